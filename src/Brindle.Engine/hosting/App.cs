@@ -1,0 +1,30 @@
+namespace Brindle.Engine.Hosting;
+
+/// <summary>The running application, as the game sees it.</summary>
+public static class App
+{
+    static App() => ProcessState.OnReset(() =>
+    {
+        Host = new HostSettings();
+        QuitRequested = false;
+        Quitting = null;
+    });
+
+    /// <summary>Raised last of all at quit, for whatever must reach the disk before the process ends.</summary>
+    public static event Action? Quitting;
+
+    public static HostSettings Host { get; internal set; } = new();
+
+    public static string UserDirectory => Host.UserDirectory;
+
+    public static string AssetDirectory => Host.AssetDirectory;
+
+    public static string Version => typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    internal static void RaiseQuitting() => Quitting?.Invoke();
+}

@@ -1,0 +1,25 @@
+namespace Brindle.Engine.Hosting;
+
+/// <summary>What a host hands the engine at start.</summary>
+public sealed record HostSettings
+{
+    /// <summary>The per-user directory for saves and preferences.</summary>
+    public string UserDirectory { get; init; } = "";
+
+    /// <summary>The read-only directory that ships with the program.</summary>
+    public string AssetDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public int RandomSeed { get; init; }
+
+    /// <summary>The size of the drawing surface at start, in pixels.</summary>
+    public int2 ScreenSize { get; init; } = new(1280, 720);
+
+    /// <summary>The user's preferred language as a two-letter ISO 639 code.</summary>
+    public string SystemLanguage { get; init; } = "en";
+
+    /// <summary>Runs jobs on the calling thread, so that a run does not depend on the speed of the machine.</summary>
+    public bool InlineJobs { get; init; }
+
+    public Action<LogLevel, string> Log { get; init; } =
+        (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+}

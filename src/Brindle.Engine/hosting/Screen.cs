@@ -1,0 +1,28 @@
+namespace Brindle.Engine.Hosting;
+
+/// <summary>The drawing surface. Its pixels count from the lower left corner.</summary>
+public static class Screen
+{
+    static Screen() => ProcessState.OnReset(() =>
+    {
+        Resized = null;
+        (Width, Height) = App.Host.ScreenSize;
+    });
+
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = App.Host.ScreenSize.x;
+
+    public static int Height { get; private set; } = App.Host.ScreenSize.y;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>Called by the host when its window changes size.</summary>
+    public static void Resize(int width, int height)
+    {
+        (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+        Resized?.Invoke();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Brindle.Engine.Jobs;
+
+/// <summary>A scheduled job. The default handle stands for one that has finished.</summary>
+public readonly struct JobHandle(Task task)
+{
+    public bool IsCompleted => task?.IsCompleted ?? true;
+
+    /// <summary>Blocks until the job has finished, and raises its error if it had one.</summary>
+    public void Complete() => task?.GetAwaiter().GetResult();
+}

@@ -1,0 +1,1 @@
+// The game's namespaces, shared by every project that stands on it.

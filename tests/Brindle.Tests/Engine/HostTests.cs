@@ -1,0 +1,61 @@
+namespace Brindle.Tests.Engine;
+
+public class HostTests
+{
+    [Fact]
+    public void ADoubleClickWithinOneFrameIsPlayedOutWhole()
+    {
+        using var host = new HeadlessHost();
+        for (int click = 0; click < 2; click++)
+        {
+            Touchscreen.ReportDown(0, Vector2.One);
+            Touchscreen.ReportUp(0, Vector2.One);
+        }
+
+        foreach (TouchPhase phase in new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended })
+        {
+            host.RunFrames();
+            Assert.Equal(phase, Assert.Single(Touchscreen.Touches).Phase);
+        }
+
+        host.RunFrames();
+        Assert.Empty(Touchscreen.Touches);
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestart()
+    {
+        using var host = new HeadlessHost();
+        Preferences.SetInt("volume", 53);
+        host.Restart();
+        Assert.Equal(53, Preferences.GetInt("volume", 100));
+    }
+
+    [Theory]
+    [InlineData("{\"volume\": \"5")]
+    [InlineData("{\"volume\": null}")]
+    [InlineData("{\"volume\": \"loud\"}")]
+    [InlineData("[1]")]
+    [InlineData("null")]
+    public void DamagedPreferencesGiveDefaults(string content)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(Path.Combine(host.UserDirectory, Preferences.FileName), content);
+        Assert.Equal(100, Preferences.GetInt("volume", 100));
+    }
+
+    [Fact]
+    public void AnAssetIsSharedUntilReleasedAndAFailedLoadCanBeRetried()
+    {
+        using var host = new HeadlessHost();
+        int attempts = 0;
+        var reference = new AssetReference<object>("thing", () => ++attempts == 1 ? throw new IOException() : new object());
+
+        Assert.Throws<IOException>(() => host.Await(AssetLoader.LoadAsync(reference)));
+        object first = host.Await(AssetLoader.LoadAsync(reference));
+        Assert.Same(first, host.Await(AssetLoader.LoadAsync(reference)));
+        AssetLoader.Release(reference);
+        AssetLoader.Release(reference);
+        Assert.NotSame(first, host.Await(AssetLoader.LoadAsync(reference)));
+    }
+}
