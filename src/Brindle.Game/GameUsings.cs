@@ -1,1 +1,3 @@
 // The game's namespaces, shared by every project that stands on it.
+global using Brindle.MapGen;
+global using Brindle.Simulation;

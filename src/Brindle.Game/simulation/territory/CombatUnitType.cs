@@ -1,0 +1,8 @@
+namespace Brindle.Simulation;
+
+public enum CombatUnitType
+{
+    Den = 0,
+    Fighter = 1,
+    Predator = 2,
+}
