@@ -1,6 +1,7 @@
 // The engine's namespaces, shared by every project that stands on it.
 global using System.Numerics;
 global using Brindle.Engine.Assets;
+global using Brindle.Engine.Audio;
 global using Brindle.Engine.Hosting;
 global using Brindle.Engine.Input;
 global using Brindle.Engine.Jobs;

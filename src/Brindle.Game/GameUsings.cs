@@ -1,3 +1,4 @@
 // The game's namespaces, shared by every project that stands on it.
 global using Brindle.MapGen;
 global using Brindle.Simulation;
+global using Brindle.Audio;

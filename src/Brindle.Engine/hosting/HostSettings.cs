@@ -20,6 +20,9 @@ public sealed record HostSettings
     /// <summary>Runs jobs on the calling thread, so that a run does not depend on the speed of the machine.</summary>
     public bool InlineJobs { get; init; }
 
+    /// <summary>Feeds the sound device. Without one the game is silent and no clip's samples are ever made.</summary>
+    public Mixer? Mixer { get; init; }
+
     public Action<LogLevel, string> Log { get; init; } =
         (level, message) => Console.Error.WriteLine($"[{level}] {message}");
 }
