@@ -2,3 +2,4 @@
 global using Brindle.MapGen;
 global using Brindle.Simulation;
 global using Brindle.Audio;
+global using Brindle.Data;

@@ -1,0 +1,21 @@
+namespace Brindle.Data;
+
+/// <summary>One answer to a game event.</summary>
+public readonly record struct EventChoiceData
+{
+    /// <summary>The key of the choice's title.</summary>
+    public string choice_title { get; init; }
+
+    /// <summary>The key of the choice's text.</summary>
+    public string choice_text { get; init; }
+
+    public string[] choice_dependencies { get; init; }
+
+    /// <summary>The price in DNA, which the caller takes before it runs the effect.</summary>
+    public int cost { get; init; }
+
+    public string? expressions { get; init; }
+
+    /// <summary>The effect on the match, if the choice has one.</summary>
+    public Action? eval { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Brindle.Data;
+
+public enum EStatChangedSign
+{
+    Positive,
+    Negative,
+}

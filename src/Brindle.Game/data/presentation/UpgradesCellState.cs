@@ -1,0 +1,9 @@
+namespace Brindle.Data;
+
+public enum UpgradesCellState
+{
+    Disabled,
+    Ready,
+    Selected,
+    Bought,
+}

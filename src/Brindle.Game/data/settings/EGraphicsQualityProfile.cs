@@ -1,0 +1,8 @@
+namespace Brindle.Data;
+
+public enum EGraphicsQualityProfile
+{
+    Low,
+    Medium,
+    High,
+}

@@ -1,0 +1,10 @@
+namespace Brindle.Data;
+
+/// <summary>The kinds of a creature's voice.</summary>
+public enum Roars
+{
+    roarCat,
+    roarDog,
+    roarBear,
+    roarTiger,
+}

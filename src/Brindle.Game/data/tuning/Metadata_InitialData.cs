@@ -1,0 +1,68 @@
+namespace Brindle.Data;
+
+/// <summary>
+/// The named numbers of a match: its tuning and its live state. The table limits nothing; each rule keeps the
+/// values it writes in range.
+/// </summary>
+public sealed partial class Metadata_InitialData
+{
+    /// <summary>The defaults by key number.</summary>
+    public Dictionary<int, InitialData> data { get; } = [];
+
+    /// <summary>The running match's values by key number; an absent key reads 0.</summary>
+    public Dictionary<int, InitialData> runtimeData { get; } = [];
+
+    /// <summary>Enters the defaults. Every key reads 0 until <see cref="InitRuntimeData"/>.</summary>
+    public void Init()
+    {
+        Deinit();
+        foreach (Default row in s_Defaults)
+            Add(row.Key, new InitialData { value_easy = row.Easy, value_medium = row.Medium, value_hard = row.Hard });
+    }
+
+    public void Add(int key, InitialData initialData)
+    {
+        if (!data.TryAdd(key, initialData))
+            throw new InvalidOperationException("Key is already in data: RIP");
+    }
+
+    /// <summary>Gives every key its default for a difficulty, then its saved value if a match is continued.</summary>
+    public void InitRuntimeData(DifficultyLevel difficulty)
+    {
+        foreach ((int key, InitialData entry) in data)
+            runtimeData[key] = entry with { difficulty = difficulty };
+    }
+
+    public void Deinit()
+    {
+        data.Clear();
+        runtimeData.Clear();
+    }
+
+    /// <summary>The match's entry for a key given by name; all zeros when there is none.</summary>
+    public InitialData GetData(string key) => runtimeData.GetValueOrDefault(NumberOf(key));
+
+    /// <summary>Replaces the match's entry for a key given by name, if it has one.</summary>
+    public void SetData(string key, InitialData initialData)
+    {
+        int number = NumberOf(key);
+        if (runtimeData.ContainsKey(number))
+            runtimeData[number] = initialData;
+    }
+
+    private static int NumberOf(string name) => Array.FindIndex(s_Defaults, row => row.Name == name);
+
+    private void Restore(int key, InitialData saved)
+    {
+        InitialData entry = Enum.IsDefined(saved.difficulty)
+            ? new InitialData { difficulty = saved.difficulty }
+            : runtimeData.GetValueOrDefault(key);
+        entry.value = saved.value;
+        runtimeData[key] = entry with { difficulty = saved.difficulty };
+    }
+
+    private float Get(int key) => runtimeData.GetValueOrDefault(key).value;
+
+    private void Set(int key, float value) =>
+        runtimeData[key] = runtimeData.GetValueOrDefault(key) with { value = value };
+}
