@@ -9,3 +9,5 @@ global using Brindle.Engine.Maths;
 global using Brindle.Engine.Scene;
 global using Brindle.Engine.Storage;
 global using Brindle.Engine.Timing;
+global using Brindle.Engine.Animation;
+global using Brindle.Engine.Graphics;

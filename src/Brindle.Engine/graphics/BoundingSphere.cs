@@ -1,0 +1,3 @@
+namespace Brindle.Engine.Graphics;
+
+public readonly record struct BoundingSphere(Vector3 Center, float Radius);

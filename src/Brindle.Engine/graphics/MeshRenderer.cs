@@ -1,0 +1,52 @@
+namespace Brindle.Engine.Graphics;
+
+/// <summary>Draws a mesh, a sub-mesh to a slot; slots beyond the last sub-mesh draw that one again.</summary>
+/// <remarks>Renderers that share a mesh and a shader are drawn together, so share meshes wherever possible.</remarks>
+public sealed class MeshRenderer : Renderer
+{
+    // Room for what bones and vertex shaders move beyond the mesh at rest.
+    private const float CullingSlack = 1.25f;
+
+    private static readonly Material s_Shadow = new(Shader.ContactShadow);
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The animator whose skeleton moves a skinned mesh; without one the mesh is drawn at rest.</summary>
+    public Animator? Rig { get; set; }
+
+    /// <summary>The radii, along local x and z, of a soft shadow on the ground at the origin; zero for none.</summary>
+    public Vector2 ContactShadow { get; set; }
+
+    /// <summary>The lowest <see cref="Quality.Level"/> at which this is drawn, for mere decoration.</summary>
+    public int MinimumQuality { get; set; }
+
+    /// <summary>The box around the mesh at rest, in the world.</summary>
+    public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
+
+    public override void Submit(IDrawList list)
+    {
+        if (Mesh is not { IsDisposed: false } mesh || Quality.Level < MinimumQuality)
+            return;
+        Matrix4x4 localToWorld = Transform.LocalToWorld;
+        Bounds bounds = mesh.Bounds.Transformed(localToWorld);
+        if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
+            return;
+
+        for (int slot = 0; slot < Materials.Count; slot++)
+        {
+            list.Add(new Drawing(mesh, Materials[slot], localToWorld)
+            {
+                SubMesh = Math.Min(slot, mesh.SubMeshStarts.Length - 1),
+                Overrides = OverridesOf(slot),
+                Bones = mesh.Skin.Length > 0 ? Rig?.BoneMatrices : null,
+            });
+        }
+
+        if (ContactShadow != Vector2.Zero && Quality.Current.ContactShadows)
+            list.Add(new Drawing(Mesh.Quad, s_Shadow, ShadowPlacement(localToWorld)));
+    }
+
+    // Lays the quad on its back, facing up.
+    private Matrix4x4 ShadowPlacement(in Matrix4x4 owner) => Matrix4x4.Create(
+        owner.X * (2f * ContactShadow.X), owner.Z * (2f * ContactShadow.Y), -owner.Y, owner.W);
+}

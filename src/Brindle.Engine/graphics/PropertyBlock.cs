@@ -1,0 +1,69 @@
+namespace Brindle.Engine.Graphics;
+
+/// <summary>Values for shaders, by name. What was never set reads as zero.</summary>
+public class PropertyBlock
+{
+    private readonly List<Entry> m_Entries = [];
+
+    public bool IsEmpty => m_Entries.Count == 0;
+
+    public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0f, 0f, 0f));
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public void SetColor(string name, Color value) => SetVector(name, value.ToVector());
+
+    public void SetVector(string name, Vector4 value) => Set(new Entry(name, value, null));
+
+    public void SetTexture(string name, Texture? value) => Set(new Entry(name, default, value));
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public Color GetColor(string name)
+    {
+        Vector4 value = GetVector(name);
+        return new Color(value.X, value.Y, value.Z, value.W);
+    }
+
+    public Vector4 GetVector(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Value : default;
+
+    public Texture? GetTexture(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Texture : null;
+
+    public bool Has(string name) => IndexOf(name) >= 0;
+
+    public void Clear() => m_Entries.Clear();
+
+    /// <summary>Replaces every value by those of another block.</summary>
+    public void CopyFrom(PropertyBlock? other)
+    {
+        if (other == this)
+            return;
+        m_Entries.Clear();
+        if (other is not null)
+            m_Entries.AddRange(other.m_Entries);
+    }
+
+    private void Set(Entry entry)
+    {
+        if (IndexOf(entry.Name) is >= 0 and int index)
+            m_Entries[index] = entry;
+        else
+            m_Entries.Add(entry);
+    }
+
+    // A block holds a handful of names, for which a scan beats hashing.
+    private int IndexOf(string name)
+    {
+        for (int i = 0; i < m_Entries.Count; i++)
+        {
+            if (m_Entries[i].Name == name)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private readonly record struct Entry(string Name, Vector4 Value, Texture? Texture);
+}
