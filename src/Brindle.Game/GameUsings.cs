@@ -3,3 +3,7 @@ global using Brindle.MapGen;
 global using Brindle.Simulation;
 global using Brindle.Audio;
 global using Brindle.Data;
+global using Brindle.Core;
+global using Brindle.Core.DataStructures;
+global using Brindle.Interfaces;
+global using Brindle.UI.Match;

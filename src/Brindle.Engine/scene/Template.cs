@@ -4,6 +4,8 @@ namespace Brindle.Engine.Scene;
 /// <param name="build">Makes the copy under the given parent and returns the component that stands for it.</param>
 public sealed class Template<T>(Func<Transform?, T> build) : ITemplate<T> where T : Component
 {
+    public Type ComponentType => typeof(T);
+
     public T Instantiate(Transform? parent = null)
     {
         T copy = null!;
@@ -15,5 +17,8 @@ public sealed class Template<T>(Func<Transform?, T> build) : ITemplate<T> where 
 /// <summary>Lets templates of different components be listed under their common base.</summary>
 public interface ITemplate<out T> where T : Component
 {
+    /// <summary>The class of the component that stands for a copy.</summary>
+    Type ComponentType { get; }
+
     T Instantiate(Transform? parent = null);
 }

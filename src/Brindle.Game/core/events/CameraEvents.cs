@@ -1,0 +1,9 @@
+namespace Brindle.Core;
+
+public struct CameraShakeEvent : IEvent;
+
+public struct CameraZoomChangedEvent : IEvent
+{
+    /// <summary>Whether the camera is low enough for creatures to be animated.</summary>
+    public bool isNearToTerritories;
+}
