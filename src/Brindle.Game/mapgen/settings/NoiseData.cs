@@ -1,0 +1,64 @@
+using static Brindle.MapGen.NoiseUtil;
+
+namespace Brindle.MapGen;
+
+/// <summary>The settings of the island's relief.</summary>
+public sealed class NoiseData
+{
+    public const int LIMIT_REGIONS = 8;
+
+    /// <summary>Noise texels, and control points, along each side of a cell.</summary>
+    public int cellDensity = 20;
+    public int2 gridSize = new(10, 10);
+    public float MaximumHeight;
+    public NoiseAlgorithm NoiseProc;
+
+    /// <summary>Texels to one unit of noise.</summary>
+    public float Scale;
+
+    /// <summary>Set to the master seed before each world is generated.</summary>
+    public int Seed;
+    public int Octaves = 1;
+
+    /// <summary>The amplitude factor from one octave to the next.</summary>
+    public float Persistence;
+
+    /// <summary>The frequency factor from one octave to the next.</summary>
+    public float Lacunatiry;
+    public Vector2 Offset;
+
+    /// <summary>Reshapes the heights, as strongly as <see cref="blendingWeight"/> says.</summary>
+    public Curve curveHeightControl = new(_ => 0f);
+    public float blendingWeight = 0.5f;
+
+    /// <summary>Named height limits; of too many, the first ones and the last are kept.</summary>
+    public IReadOnlyList<MapRegion> Regions
+    {
+        get;
+        init => field = value.Count > LIMIT_REGIONS ? [.. value.Take(LIMIT_REGIONS - 1), value[^1]] : value;
+    } = [];
+
+    public float[] Limits => [.. Regions.Select(region => region.Limit)];
+
+    /// <summary>The noise map's width and height, in texels.</summary>
+    public int2 OutputResolution => new(cellDensity * gridSize.x, cellDensity * gridSize.y);
+
+    private INoise Generator => NoiseProc switch
+    {
+        NoiseAlgorithm.SIMPLEX => new SimplexNoise(),
+        NoiseAlgorithm.VALUE => new ValueNoise(),
+        NoiseAlgorithm.VORONOI => new VoronoiNoise(VORONOI_DISTANCE.EUCLIDIAN, VORONOI_COMBINATION.D1_D0),
+        NoiseAlgorithm.WORLEY => new WorleyNoise(1f, VORONOI_DISTANCE.EUCLIDIAN, VORONOI_COMBINATION.D1_D0),
+        _ => new PerlinNoise(),
+    };
+
+    /// <summary>The noise map, row by row, each texel from 0 to 1.</summary>
+    public float[] GetNoise() => FractalNoise2D(
+        Seed, OutputResolution.x, OutputResolution.y, Octaves, Scale, Persistence, Lacunatiry, Offset, Generator);
+
+    /// <summary>The height in the world of a noise value.</summary>
+    public float GetNoiseforHeight(float height) =>
+        MaximumHeight * Scalar.LerpUnclamped(height, curveHeightControl.Evaluate(height), blendingWeight);
+
+    public readonly record struct MapRegion(string Key, float Limit);
+}
