@@ -32,6 +32,8 @@ public sealed class GameLoop : IDisposable
         Delay.FinishDue();
         m_MainThread.RunPosted();
         Lifecycle.StartNew();
+        Pointers.Route();
+        Keyboard.Route();
 
         for (m_FixedTimeOwed += deltaTime; m_FixedTimeOwed >= Clock.FixedStep; m_FixedTimeOwed -= Clock.FixedStep)
             Lifecycle.Run(static component => component.FixedUpdate());
@@ -39,6 +41,7 @@ public sealed class GameLoop : IDisposable
         Routines.ResumeAfterUpdate();
         Lifecycle.StartNew();
         Lifecycle.Run(static component => component.LateUpdate());
+        Layout.ArrangeAll();
 
         draw?.Invoke();
         Routines.ResumeAtEndOfFrame();

@@ -23,6 +23,9 @@ public sealed record HostSettings
     /// <summary>Feeds the sound device. Without one the game is silent and no clip's samples are ever made.</summary>
     public Mixer? Mixer { get; init; }
 
+    /// <summary>Shapes and measures text; without one, labels have no glyphs.</summary>
+    public ITextShaper? TextShaper { get; init; }
+
     public Action<LogLevel, string> Log { get; init; } =
         (level, message) => Console.Error.WriteLine($"[{level}] {message}");
 }

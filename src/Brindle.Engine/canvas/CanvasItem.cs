@@ -1,0 +1,27 @@
+namespace Brindle.Engine.Canvas;
+
+/// <summary>What an element inherits from the canvas above it.</summary>
+/// <param name="Clip">The part of the screen it may cover, in pixels.</param>
+/// <param name="Highlight">The look of the control it is in: towards white above 0, towards black below.</param>
+public record struct CanvasState(
+    Matrix3x2 ToScreen, Rect Clip, float Alpha, float Highlight, bool BlocksRaycasts, Raycaster Raycaster);
+
+/// <summary>One graphic as it stands on the screen in this frame.</summary>
+public readonly record struct CanvasItem(Graphic Graphic, Rect Rect, CanvasState State)
+{
+    private const float FaintestAlpha = 1f / 255f;
+
+    public Rect ScreenRect => Rect.Transformed(State.ToScreen);
+
+    public bool IsFadedOut => State.Alpha * Graphic.Color.A < FaintestAlpha;
+
+    internal bool TakesPointerAt(Vector2 screenPoint, out Vector2 local)
+    {
+        local = default;
+        if (!Graphic.RaycastTarget || !State.BlocksRaycasts || !State.Clip.Contains(screenPoint)
+            || !Matrix3x2.Invert(State.ToScreen, out Matrix3x2 toLocal))
+            return false;
+        local = Vector2.Transform(screenPoint, toLocal);
+        return Rect.Contains(local);
+    }
+}
