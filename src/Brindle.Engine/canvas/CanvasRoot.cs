@@ -2,15 +2,19 @@ namespace Brindle.Engine.Canvas;
 
 /// <summary>
 /// The top of a canvas, on a <see cref="RectTransform"/>. It covers the screen: the reference area always fits, and the
-/// canvas grows in whichever direction has room to spare.
+/// canvas grows in whichever direction has room to spare. In the world it hangs square before the main camera,
+/// so the viewport point of an element's position is its place on the canvas.
 /// </summary>
 public sealed class CanvasRoot : Raycaster
 {
     public static readonly Vector2 ReferenceSize = new(1920f, 1080f);
 
+    private const float PlaneDistance = 100f;
+
     private static readonly List<CanvasRoot> s_Shown = [];
 
     private readonly List<CanvasItem> m_Candidates = [];
+    private Camera? m_Camera;
 
     static CanvasRoot() => ProcessState.OnReset(s_Shown.Clear);
 
@@ -22,6 +26,9 @@ public sealed class CanvasRoot : Raycaster
 
     /// <summary>Higher canvases are drawn later and asked first; not below 0.</summary>
     public int SortOrder { get; init; }
+
+    /// <summary>A camera to hang before in place of the main one.</summary>
+    public Camera? WorldCamera { get; set; }
 
     public override int Priority => SortOrder;
 
@@ -85,12 +92,36 @@ public sealed class CanvasRoot : Raycaster
         base.OnDisable();
         s_Shown.Remove(this);
         Screen.Resized -= Fit;
+        Follow(null);
+    }
+
+    protected internal override void Start() => Fit();
+
+    protected internal override void LateUpdate() => Fit();
+
+    private void Follow(Camera? camera)
+    {
+        if (camera == m_Camera)
+            return;
+        m_Camera?.Transform.Moved -= Fit;
+        m_Camera = camera;
+        m_Camera?.Transform.Moved += Fit;
     }
 
     private void Fit()
     {
         this.GetRect().SizeDelta = Size;
-        Transform.LocalPosition = new Vector3(Screen.Size / 2f, 0f);
-        Transform.LocalScale = new Vector3(ScaleFactor);
+        Follow(IsActiveAndEnabled ? WorldCamera.OrNull() ?? Camera.Main : null);
+        if (m_Camera is null)
+        {
+            Transform.LocalPosition = new Vector3(Screen.Size / 2f, 0f);
+            (Transform.LocalRotation, Transform.LocalScale) = (Quaternion.Identity, new Vector3(ScaleFactor));
+            return;
+        }
+
+        Vector3 middle = m_Camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, PlaneDistance));
+        Vector3 top = m_Camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, PlaneDistance));
+        (Transform.LocalPosition, Transform.LocalRotation) = (middle, m_Camera.Transform.Rotation);
+        Transform.LocalScale = new Vector3(2f * Vector3.Distance(middle, top) / Size.Y);
     }
 }

@@ -10,7 +10,7 @@ public static class PointerDispatch
         {
             for (int i = 0; i < candidate.Components.Count; i++)
             {
-                if (candidate.Components[i] is T and { IsActiveAndEnabled: true })
+                if (candidate.Components[i] is { IsActiveAndEnabled: true } and T)
                     return candidate;
             }
         }

@@ -8,6 +8,9 @@ public class Transform
     private Matrix4x4 m_LocalToWorld;
     private bool m_Stale = true;
 
+    /// <summary>Raised when the world placement changes, provided that it was read since the last time.</summary>
+    internal event Action? Moved;
+
     public SceneObject Object { get; private set; } = null!;
 
     public Transform? Parent { get; private set; }
@@ -142,5 +145,6 @@ public class Transform
         m_Stale = true;
         foreach (Transform child in m_Children)
             child.Invalidate();
+        Moved?.Invoke();
     }
 }
