@@ -7,3 +7,4 @@ global using Brindle.Core;
 global using Brindle.Core.DataStructures;
 global using Brindle.Interfaces;
 global using Brindle.UI.Match;
+global using Brindle.Utils;
