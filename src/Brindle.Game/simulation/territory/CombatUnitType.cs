@@ -1,8 +1,0 @@
-namespace Brindle.Simulation;
-
-public enum CombatUnitType
-{
-    Den = 0,
-    Fighter = 1,
-    Predator = 2,
-}
