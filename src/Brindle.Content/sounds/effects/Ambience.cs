@@ -4,7 +4,7 @@ namespace Brindle.Content.Sounds;
 public static class Ambience
 {
     private const float Seconds = 67f;
-    private const float Loudness = -30f;
+    private const float Loudness = -31f;
     private const int Waves = 9;
     private const int Gusts = 6;
     private const int Songs = 15;
@@ -58,7 +58,7 @@ public static class Ambience
         {
             Bird bird = s_Birds[song % s_Birds.Length];
             float at = Scatter(song, Songs, dice), key = dice.Between(0.92f, 1.08f);
-            float level = dice.Between(0.04f, 0.11f), pan = dice.Between(-0.85f, 0.85f);
+            float level = dice.Between(0.07f, 0.16f), pan = dice.Between(-0.85f, 0.85f);
             for (int note = 0; note < bird.Notes; note++, key *= bird.Drift)
                 track.Add(at + note * (bird.NoteSeconds + bird.Gap), bird.Chirp(key), level, pan);
         }

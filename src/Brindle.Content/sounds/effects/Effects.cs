@@ -6,7 +6,7 @@ namespace Brindle.Content.Sounds;
 public static class Effects
 {
     /// <summary>A fingertip on hollow wood.</summary>
-    public static AudioClip ButtonTap() => Track.OneShot("Button tap", 0.14f, -22f, track => track
+    public static AudioClip ButtonTap() => Track.OneShot("Button tap", 0.14f, -25f, track => track
         .Add(0f, Wood(880f))
         .Add(0f, Signal.Thump(420f, 290f, 0.014f), 0.5f));
 

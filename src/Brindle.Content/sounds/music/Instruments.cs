@@ -13,32 +13,31 @@ public static class Instruments
     public static readonly Instrument Pad = new(PlayPad, Level: 0.07f, Pan: 0.1f);
 
     private static float[] PlayHarp(float hertz, float seconds) =>
-        Signal.Damped(PluckedString(hertz, position: 0.3f, falloff: 1.7f, decay: 0.9f), seconds + 0.5f, 0.7f);
+        Signal.Damped(hertz, seconds + 0.5f, 0.7f, StringPartials(hertz, position: 0.3f, falloff: 1.7f, decay: 0.9f));
 
     private static float[] PlayLute(float hertz, float seconds) =>
-        Signal.Damped(PluckedString(hertz, position: 0.14f, falloff: 1.3f, decay: 0.6f), seconds + 0.1f, 0.3f);
+        Signal.Damped(hertz, seconds + 0.1f, 0.3f, StringPartials(hertz, position: 0.14f, falloff: 1.3f, decay: 0.6f));
 
-    private static float[] PlayBass(float hertz, float seconds) => Signal.Damped(
-        Signal.Struck(hertz, (1f, 1f, 1.1f), (2f, 0.55f, 0.7f), (3f, 0.25f, 0.4f), (4f, 0.1f, 0.2f)), seconds, 0.15f);
+    private static float[] PlayBass(float hertz, float seconds) =>
+        Signal.Damped(hertz, seconds, 0.15f, (1f, 1f, 1.1f), (2f, 0.55f, 0.7f), (3f, 0.25f, 0.4f), (4f, 0.1f, 0.2f));
 
     private static float[] PlayKalimba(float hertz, float seconds) => Signal.Damped(
-        Signal.Struck(hertz, (1f, 1f, 0.55f), (2f, 0.14f, 0.25f), (3f, 0.06f, 0.12f), (5.9f, 0.16f, 0.035f)),
-        seconds + 0.3f, 0.6f);
+        hertz, seconds + 0.3f, 0.6f, (1f, 1f, 0.55f), (2f, 0.14f, 0.25f), (3f, 0.06f, 0.12f), (5.9f, 0.16f, 0.035f));
 
     private static float[] PlayBell(float hertz, float seconds) => Signal.Struck(
         hertz, (1f, 1f, 0.6f), (1.003f, 0.4f, 0.7f), (2.76f, 0.22f, 0.2f), (4f, 0.1f, 0.15f), (5.4f, 0.06f, 0.06f));
 
     /// <param name="position">Where along the string it is plucked; nearer the end is brighter.</param>
     /// <param name="falloff">How steeply the higher harmonics weaken.</param>
-    private static float[] PluckedString(float hertz, float position, float falloff, float decay)
+    private static (float, float, float)[] StringPartials(float hertz, float position, float falloff, float decay)
     {
         const int Harmonics = 12;
         const float Stiffness = 0.0001f;
         float ring = decay * MathF.Pow(260f / hertz, 0.35f);
-        return Signal.Struck(hertz, [.. Enumerable.Range(1, Harmonics).Select(n => (
+        return [.. Enumerable.Range(1, Harmonics).Select(n => (
             n * (1f + Stiffness * (n * n - 1)),
             MathF.Sin(MathF.PI * n * position) / MathF.Sin(MathF.PI * position) / MathF.Pow(n, falloff),
-            ring / MathF.Pow(n, 0.8f)))]);
+            ring / MathF.Pow(n, 0.8f)))];
     }
 
     private static float[] PlayFlute(float hertz, float seconds)

@@ -24,15 +24,22 @@ public static class Signal
     }
 
     /// <summary>Something struck or plucked: partials that each die away, by a factor of e in their decay time.</summary>
-    public static float[] Struck(float hertz, params (float Ratio, float Level, float Decay)[] partials)
+    public static float[] Struck(float hertz, params (float Ratio, float Level, float Decay)[] partials) =>
+        Damped(hertz, after: DecaysToSilence * partials.Max(partial => partial.Decay), release: 0f, partials);
+
+    /// <summary>Something struck or plucked and then silenced, as by a hand laid on the string.</summary>
+    public static float[] Damped(
+        float hertz, float after, float release, params (float Ratio, float Level, float Decay)[] partials)
     {
-        var samples = new float[Frames(DecaysToSilence * partials.Max(partial => partial.Decay))];
+        var samples = new float[Frames(after + release)];
         foreach ((float ratio, float level, float decay) in partials)
         {
             if (hertz * ratio < HighestPartial)
                 AddRinging(samples, hertz * ratio, level, decay);
         }
 
+        for (int i = Frames(after); i < samples.Length; i++)
+            samples[i] *= Envelope(i / (float)Rate, 0f, after, release);
         return WithSoftEnds(samples);
     }
 
@@ -85,15 +92,6 @@ public static class Signal
         }
 
         return sum;
-    }
-
-    /// <summary>Cuts a ringing sound short, as a hand laid on the string does.</summary>
-    public static float[] Damped(float[] samples, float after, float release)
-    {
-        float[] damped = samples[..Math.Min(samples.Length, Frames(after + release))];
-        for (int i = Frames(after); i < damped.Length; i++)
-            damped[i] *= Envelope(i / (float)Rate, 0f, after, release);
-        return damped;
     }
 
     // A two-term recurrence gives a dying sine for two multiplications a sample.
