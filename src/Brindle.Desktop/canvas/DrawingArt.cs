@@ -1,0 +1,96 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brindle.Desktop.Canvas;
+
+/// <summary>Draws the sprites that have proportions of their own: SVG files, each read once, and polygons.</summary>
+internal sealed class DrawingArt : IDisposable
+{
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9" width="9" height="9">
+          <linearGradient id="a"><stop offset="0" stop-color="#fff"/></linearGradient>
+          <g transform="scale(1)"><path d="M0 0q4 4 8 0z" fill="url(#a)" stroke="#000"/><circle r="2"/></g>
+        </svg>
+        """;
+
+    private readonly Dictionary<string, SKSvg?> m_Files = [];
+
+    // The SVG reader is slow the first time it runs, so it has that run while the rest of the game starts.
+    private readonly Task m_WarmUp = Task.Run(static () => SKSvg.CreateFromSvg(Sample).Dispose());
+
+    /// <summary>Width over height.</summary>
+    public float AspectOf(Sprite sprite) =>
+        sprite is SvgSprite svg && PictureOf(svg) is { CullRect: var box } ? box.Width / box.Height : 1f;
+
+    public void Draw(SKCanvas canvas, Sprite sprite, in Artwork art)
+    {
+        using var frame = new SKRoundRect(SKRect.Create(art.Body.X, art.Body.Y), art.CornerRadius);
+        canvas.ClipRect(frame.Rect);
+        canvas.Save();
+        var proportions = new Vector2(AspectOf(sprite), 1f);
+        Vector2 size = art.Cropped ? proportions * MathF.Max(art.Body.X / proportions.X, art.Body.Y) : art.Body;
+        canvas.Translate((art.Body.X - size.X) / 2f, (art.Body.Y - size.Y) / 2f);
+        if (sprite is PolygonSprite polygons)
+            DrawPolygons(canvas, polygons, size);
+        else if (PictureOf((SvgSprite)sprite) is { } picture)
+            DrawPicture(canvas, picture, size);
+        canvas.Restore();
+
+        // Cut afterwards, since a soft clip would let each layer of the drawing bleed through the next.
+        canvas.ClipRoundRect(frame, SKClipOperation.Difference, antialias: true);
+        canvas.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (SKSvg? file in m_Files.Values)
+            file?.Dispose();
+    }
+
+    private static void DrawPicture(SKCanvas canvas, SKPicture picture, Vector2 size)
+    {
+        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+        canvas.DrawPicture(picture);
+    }
+
+    private static void DrawPolygons(SKCanvas canvas, PolygonSprite sprite, Vector2 size)
+    {
+        // The thin stroke closes the seams that smoothing leaves between neighbouring polygons.
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.6f };
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using var outline = new SKPathBuilder();
+        foreach (SpritePolygon polygon in sprite.Polygons)
+        {
+            SKPoint[] corners = [.. polygon.Points.Select(at => new SKPoint(at.X * size.X, (1f - at.Y) * size.Y))];
+            outline.AddPoly(corners, true);
+            using SKPath path = outline.Detach();
+            paint.Color = polygon.Color.ToSkia();
+            canvas.DrawPath(path, paint);
+        }
+    }
+
+    private SKPicture? PictureOf(SvgSprite sprite)
+    {
+        if (!m_Files.TryGetValue(sprite.Path, out SKSvg? file))
+            m_Files[sprite.Path] = file = Read(sprite.Path);
+        return file?.Picture;
+    }
+
+    private SKSvg? Read(string path)
+    {
+        try
+        {
+            m_WarmUp.Wait();
+            SKSvg file = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
+            return file.Picture is { CullRect: { Width: > 0f, Height: > 0f } }
+                ? file
+                : throw new InvalidDataException("It has no size.");
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The drawing '{path}' cannot be read: {error.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Brindle.Desktop.Canvas;
+
+/// <summary>Draws each artwork once and keeps it as a texture, dropping the longest unused beyond a budget.</summary>
+internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
+{
+    private const long BudgetBytes = 128L << 20;
+
+    // Even the smallest counts for this much, which bounds the number of textures as well.
+    private const long LeastBytes = 64L << 10;
+
+    private readonly Dictionary<Artwork, Raster> m_Rasters = [];
+    private long m_Bytes;
+
+    public int Count => m_Rasters.Count;
+
+    public Raster? Find(in Artwork art) => m_Rasters.GetValueOrDefault(art);
+
+    public Raster Make(in Artwork art)
+    {
+        using var bitmap = new SKBitmap((int)art.PixelSize.X, (int)art.PixelSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(art.Margin, art.Margin);
+            Draw(canvas, art);
+        }
+
+        m_Bytes += CostOf(art);
+        return m_Rasters[art] = new Raster(art, Upload(bitmap), InkOf(bitmap, art.Margin));
+    }
+
+    /// <summary>Gets back within the budget, sparing whatever a frame has drawn.</summary>
+    public void Trim(long frame)
+    {
+        if (m_Bytes > BudgetBytes)
+            Evict(frame);
+    }
+
+    public void Dispose()
+    {
+        foreach (Raster raster in m_Rasters.Values)
+            gl.DeleteTexture(raster.Texture);
+    }
+
+    private static long CostOf(in Artwork art) => Math.Max((long)(art.PixelSize.X * art.PixelSize.Y) * sizeof(uint), LeastBytes);
+
+    // Clear pixels cost a software rasteriser as much as any others, so they are left out of the quads.
+    private static unsafe Rect InkOf(SKBitmap bitmap, int margin)
+    {
+        (int width, int height) = (bitmap.Width, bitmap.Height);
+        (int left, int right, int top, int bottom) = (width, -1, height, -1);
+        var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), width * height);
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<uint> row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and int first))
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
+        }
+
+        // One clear pixel stays on every side, for the edge to fade into.
+        return right < 0 ? default : new Rect(left - 1 - margin, height - bottom - 2 - margin, right - left + 3, bottom - top + 3);
+    }
+
+    private void Evict(long frame)
+    {
+        foreach (Raster raster in m_Rasters.Values.OrderBy(raster => raster.LastDrawn).ToList())
+        {
+            if (m_Bytes <= BudgetBytes * 3 / 4 || raster.LastDrawn == frame)
+                return;
+            m_Rasters.Remove(raster.Art);
+            m_Bytes -= CostOf(raster.Art);
+            gl.DeleteTexture(raster.Texture);
+        }
+    }
+
+    private void Draw(SKCanvas canvas, in Artwork art)
+    {
+        if (art.Source is TextLayout text)
+            TextArt.Draw(canvas, text, art);
+        else if (art.Source is ShapeSprite shape)
+            ShapeArt.Draw(canvas, shape, art);
+        else
+            drawings.Draw(canvas, (Sprite)art.Source, art);
+    }
+
+    private uint Upload(SKBitmap bitmap) => TriangleBatch.CreateTexture(gl, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
+}
