@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Brindle.Desktop.Text;
 
 namespace Brindle.Testing;
 
@@ -21,6 +22,7 @@ public sealed class HeadlessHost : IDisposable
         {
             UserDirectory = Directory.CreateTempSubdirectory("brindle-").FullName,
             InlineJobs = true,
+            TextShaper = TextShaper.Shared,
             Log = (level, message) => (level == LogLevel.Error ? m_Errors : m_Messages).Enqueue(message),
         };
         Loop = new GameLoop(m_Settings, m_Scenes);

@@ -1,3 +1,4 @@
+using Brindle.Desktop.Painting;
 using Silk.NET.OpenGL;
 
 namespace Brindle.Desktop.Canvas;
@@ -66,7 +67,7 @@ internal sealed class CanvasProgram : IDisposable
     public CanvasProgram(GL gl, string shader = "half4 main(float2 uv) { return half4(1.0); }")
     {
         m_Gl = gl;
-        m_Handle = Painting.GpuProgram.Link(gl, VertexSource, FragmentHead + shader + FragmentTail);
+        m_Handle = ProgramLinker.Link(gl, VertexSource, FragmentHead + shader + FragmentTail);
         m_Size = gl.GetUniformLocation(m_Handle, "_Size");
         for (uint i = 0; i < gl.GetProgram(m_Handle, ProgramPropertyARB.ActiveUniforms); i++)
         {
