@@ -8,3 +8,4 @@ global using Brindle.Core.DataStructures;
 global using Brindle.Interfaces;
 global using Brindle.UI.Match;
 global using Brindle.Utils;
+global using Brindle.Map;

@@ -70,8 +70,27 @@ public record struct TerritoryData
     public readonly CombatUnitsStage GetCombatStage() =>
         (CombatUnitsStage)((existsDen ? 1 : 0) + (existsPredator ? 1 : 0) + (ShowsFighter ? 1 : 0));
 
+    /// <summary>The icons over the alpha, the predator and the den, in that order; needs the territory's view.</summary>
+    public readonly CombatUnitData[] GetCombatUnitData()
+    {
+        TerritoryPropsLocator props =
+            SystemProvider.GetSystem<RegionMapInterfaceSystem>().GetTerritoryInterfaceHandler(index)!.PropsLocator;
+        return
+        [
+            ShowsFighter ? IconOver(props.FighterPosition, CombatUnitType.Fighter, healthFighter) : default,
+            existsPredator ? IconOver(props.PredatorPosition, CombatUnitType.Predator, healthPredator) : default,
+            existsDen ? IconOver(props.DenPosition, CombatUnitType.Den, 0f) : default,
+        ];
+    }
+
     /// <summary>Gives the territory the species' first population.</summary>
     public void StartTerritory() => nonSentientPopulation = FirstPopulation;
 
     public void PopulateMigration(float value) => nonSentientPopulation = value;
+
+    private static CombatUnitData IconOver(Vector3 unit, CombatUnitType type, float health)
+    {
+        float height = UniqueAssetData.Default.RequireAsset<CombatIconsData>().data[type].iconHeight;
+        return new CombatUnitData { isSet = true, position = unit + Space.Up * height, type = type, health = health };
+    }
 }

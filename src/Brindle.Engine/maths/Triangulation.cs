@@ -1,0 +1,59 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Triangulate;
+
+namespace Brindle.Engine.Maths;
+
+/// <summary>The Delaunay triangles that fill the convex hull of some points, seen from above; heights ride along.</summary>
+public sealed class Triangulation
+{
+    /// <summary>Points closer than this are one point, and triangles thinner than this are none.</summary>
+    private const float Tolerance = 1e-3f;
+
+    private readonly List<Vector3> m_Vertices = [];
+    private readonly List<(int A, int B, int C)> m_Triangles = [];
+
+    /// <summary>Of points that share a spot the first is kept. Points that all lie on a line give no triangles.</summary>
+    public Triangulation(IEnumerable<Vector3> points)
+    {
+        Dictionary<Coordinate, int> ids = [];
+        foreach (Vector3 point in points)
+        {
+            if (IsNew(point.XZ()))
+            {
+                ids[new Coordinate(point.X, point.Z)] = m_Vertices.Count;
+                m_Vertices.Add(point);
+            }
+        }
+
+        if (ids.Count < 3)
+            return;
+        var builder = new DelaunayTriangulationBuilder();
+        builder.SetSites(ids.Keys);
+        foreach (var corners in builder.GetSubdivision().GetTriangleVertices(includeFrame: false))
+            Add(ids[corners[0].Coordinate], ids[corners[1].Coordinate], ids[corners[2].Coordinate]);
+    }
+
+    public IReadOnlyList<Vector3> Vertices => m_Vertices;
+
+    /// <summary>Vertex ids, counter-clockwise in the plane of x and z.</summary>
+    public IReadOnlyList<(int A, int B, int C)> Triangles => m_Triangles;
+
+    /// <summary>The sides that belong to one triangle only, as pairs of vertex ids.</summary>
+    public List<(int From, int To)> BoundarySegments()
+    {
+        List<(int From, int To)> sides = [.. m_Triangles.SelectMany(t => new[] { (t.A, t.B), (t.B, t.C), (t.C, t.A) })];
+        HashSet<(int, int)> all = [.. sides];
+        return sides.FindAll(side => !all.Contains((side.To, side.From)));
+    }
+
+    private bool IsNew(Vector2 spot) =>
+        !m_Vertices.Exists(known => Vector2.DistanceSquared(known.XZ(), spot) < Tolerance * Tolerance);
+
+    // Points along a straight border are never quite in line, which leaves slivers without area outside them.
+    private void Add(int a, int b, int c)
+    {
+        (Vector2 first, Vector2 second) = ((m_Vertices[b] - m_Vertices[a]).XZ(), (m_Vertices[c] - m_Vertices[a]).XZ());
+        if (Vector2.Cross(first, second) > Tolerance * MathF.Max(first.Length(), second.Length()))
+            m_Triangles.Add((a, b, c));
+    }
+}

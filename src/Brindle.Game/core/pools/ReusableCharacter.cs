@@ -1,0 +1,13 @@
+namespace Brindle.Core;
+
+/// <summary>A pooled creature model.</summary>
+public class ReusableCharacter : Component
+{
+    public Animator? animator;
+
+    public void EnableAnimation(bool enabled) => animator?.Enabled = enabled;
+
+    public void Fight() => animator?.SetTrigger("CombatTrigger");
+
+    public void Roar() => animator?.SetTrigger("Roar");
+}

@@ -1,0 +1,123 @@
+using static Brindle.Map.TerritoryInterfaceHandler;
+
+namespace Brindle.Map;
+
+/// <summary>Builds the island that the player sees, and then keeps its territory views in step with the store.</summary>
+public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<RegionMapInterfaceSystemArgs>,
+    IEngineSystemAsyncInit<RegionMapInterfaceSystemArgs>, ISimulationEvent
+{
+    private readonly List<Mesh> m_Meshes = [];
+    private Dictionary<int3, TerritoryInterfaceHandler> m_TerritoryInterfaceCollection = [];
+    private int3[] m_Keys = [];
+    private RegionMapSystem m_RegionMapSystem = null!;
+    private RegionTexture? m_RegionMapTexture;
+
+    /// <summary>Nothing can be done before <see cref="AsyncInit"/>.</summary>
+    public void Init(RegionMapInterfaceSystemArgs args)
+    {
+    }
+
+    /// <summary>Builds the land, the views with their scenery, and the shore. They all end with the scene.</summary>
+    public async Task AsyncInit(RegionMapInterfaceSystemArgs args)
+    {
+        (m_TerritoryInterfaceCollection, m_RegionMapSystem) = (args.regionGInterfaces, args.regionSystem);
+        m_Keys = HexGrid.Keys(args.mapData.GridDensity);
+        CancellationToken scene = Scenes.Lifetime;
+        scene.Register(OnDisposeEngine);
+
+        var rivers = new RiverProcessor(args);
+        rivers.CreateRiverPoints();
+        m_RegionMapTexture = new RegionTexture();
+        Task painting = m_RegionMapTexture.Paint(args);
+        Task<Dictionary<int3, TerritoryGround>> shaping = Job.Run(() => ShapeGround(args, rivers));
+        await Task.WhenAll(painting, shaping);
+        scene.ThrowIfCancellationRequested();
+
+        m_RegionMapTexture.Publish(args.hexGridUVSize);
+        BuildTerritories(args, shaping.Result);
+        if (GetTerritoryInterfaceHandler(default) is { } firstView)
+            m_Meshes.Add(new MapEdgeBuilder(args, shaping.Result).Build(firstView));
+        Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
+    }
+
+    /// <summary>Hands every view its territory's record.</summary>
+    public void Invoke()
+    {
+        foreach (int3 key in m_Keys)
+            m_TerritoryInterfaceCollection[key].UpdateTerritory(RecordOf(key));
+    }
+
+    /// <summary>The view of a territory; none for a key that has no view.</summary>
+    public TerritoryInterfaceHandler? GetTerritoryInterfaceHandler(int3 key) =>
+        m_TerritoryInterfaceCollection.GetValueOrDefault(key);
+
+    /// <summary>Plays every creature's animation at a multiple of its normal pace; 0 freezes them.</summary>
+    public void ChangeAnimationSpeed(int newSpeed)
+    {
+        foreach (TerritoryInterfaceHandler view in m_TerritoryInterfaceCollection.Values)
+        {
+            foreach (ReusableCharacter creature in view.Creatures)
+                creature.animator?.Speed = newSpeed;
+        }
+    }
+
+    /// <summary>Frees the region texture and the island's meshes. The end of the scene does so too.</summary>
+    public void OnDisposeEngine()
+    {
+        m_RegionMapTexture?.Dispose();
+        m_Meshes.ForEach(mesh => mesh.Dispose());
+        m_Meshes.Clear();
+    }
+
+    private static RandNumbersObj DealScenery(RegionMapInterfaceSystemArgs args)
+    {
+        var numbers = new RandNumbersObj(args.seed);
+        numbers.CreateGridSeeds(args.mapData.GridDensity);
+        if (args.graphicsData.ecosystemProps.TryGetValue(Ecosystem.MOUNTAIN, out EcosystemProps mountains))
+            numbers.CreateRandQueueSeeds(new int2(0, mountains.terrainPropsCollection.Count));
+        return numbers;
+    }
+
+    private Dictionary<int3, TerritoryGround> ShapeGround(RegionMapInterfaceSystemArgs args, RiverProcessor rivers)
+    {
+        var points = new GroundPoints(args, rivers);
+        return m_Keys.ToDictionary(key => key, key => new TerritoryGround(
+            new Triangulation(points.Of(key)), args.positions[key], args.hexGridOriginUV, args.hexGridUVSize));
+    }
+
+    private void BuildTerritories(RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds)
+    {
+        RandNumbersObj numbers = DealScenery(args);
+        TerritoryInterfaceHandler.Init(args.graphicsData);
+        foreach (int3 key in m_Keys)
+        {
+            m_Meshes.Add(grounds[key].Mesh);
+            HexHull hull = args.hullTessellationControl[key];
+            for (int corner = 0; corner < HexHull.CornerCount; corner++)
+                hull.SetValue(corner, hull[corner] with { Y = args.noiseData.GetNoiseforHeight(hull[corner].Y) });
+            args.hullTessellationControl[key] = hull;
+            if (args.gObjCollection.TryGetValue(key, out SceneObject? cell))
+                CreateTerritory(args, key, cell, grounds[key], numbers);
+        }
+
+        Deinit();
+    }
+
+    private void CreateTerritory(
+        RegionMapInterfaceSystemArgs args, int3 key, SceneObject cell, TerritoryGround ground, RandNumbersObj numbers)
+    {
+        cell.Add(new MeshRenderer { Mesh = ground.Mesh, Material = args.graphicsData.regionMaterial });
+        cell.Add(new MeshCollider { Mesh = ground.Mesh });
+        TerritoryInterfaceHandler view = cell.Add(new TerritoryInterfaceHandler(m_RegionMapSystem));
+        m_TerritoryInterfaceCollection.Add(key, view);
+
+        TerritoryData record = RecordOf(key);
+        (PropsPlaceMode mode, int model) = record.biomeType == Biome.MOUNTAIN
+            ? (PropsPlaceMode.SINGLE_ON_TERRITORY_CENTROID, numbers.GetQueueSeed())
+            : (PropsPlaceMode.RANDOM_ON_SPAWNPOINTS, 0);
+        HexHull hull = args.hullTessellationControl[key];
+        view.Init(mode, hull, record, args.positions[key], ground.Triangles, (uint)numbers.GetGridSeed(key), model);
+    }
+
+    private TerritoryData RecordOf(int3 key) => m_RegionMapSystem.GetData(key, out TerritoryData record) ? record : default;
+}
