@@ -9,3 +9,7 @@ global using Brindle.Interfaces;
 global using Brindle.UI.Match;
 global using Brindle.Utils;
 global using Brindle.Map;
+global using Brindle.Localisation;
+global using Brindle.UI.Data;
+global using Brindle.UI.FasterUI;
+global using Brindle.UI.Shell;

@@ -17,6 +17,9 @@ public sealed record HostSettings
     /// <summary>The user's preferred language as a two-letter ISO 639 code.</summary>
     public string SystemLanguage { get; init; } = "en";
 
+    /// <summary>The make of the device, where its host knows it.</summary>
+    public string DeviceModel { get; init; } = "";
+
     /// <summary>Runs jobs on the calling thread, so that a run does not depend on the speed of the machine.</summary>
     public bool InlineJobs { get; init; }
 

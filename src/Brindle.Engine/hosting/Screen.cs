@@ -5,7 +5,7 @@ public static class Screen
 {
     static Screen() => ProcessState.OnReset(() =>
     {
-        Resized = null;
+        (Resized, Orientation) = (null, ScreenOrientation.Undetermined);
         (Width, Height) = App.Host.ScreenSize;
     });
 
@@ -18,6 +18,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
 
     public static float Aspect => (float)Width / Height;
+
+    /// <summary>Set by a host whose screen can turn.</summary>
+    public static ScreenOrientation Orientation { get; set; }
 
     /// <summary>Called by the host when its window changes size.</summary>
     public static void Resize(int width, int height)

@@ -1,0 +1,27 @@
+namespace Brindle.Content.Views;
+
+/// <summary>A question with two answers, over a dimmed screen.</summary>
+public static class PromptView
+{
+    public static UIPopupPrompt Build(Transform? parent)
+    {
+        RectTransform root = parent.View("Prompt");
+        root.Scrim();
+        RectTransform content = root.Group();
+        RectTransform card = content.Panel(At.Size(880, 456));
+        card.Icon(Theme.UiIcon("question"), At.Top(0, 40, 80, 80), Theme.Dominance);
+
+        var view = new UIPopupPrompt
+        {
+            allowHideNavigationBack = false,
+            Content = content,
+            messageText = card.Text(At.Fill(56, 128, 56, 152), TextStyle.Lead),
+            opt2data = card.PrimaryButton(null, At.BottomLeft(48, 48, 380, 88)),
+            opt1data = card.PrimaryButton(null, At.BottomRight(48, 48, 380, 88)),
+        };
+        view.opt1data.OnClick(view.Opt1Click);
+        view.opt2data.OnClick(view.Opt2Click);
+        return root.Object.Add(view.Animated(direction =>
+            new UIAnimationPrompt { animationDirection = direction, animationDuration = Motions.ShowSeconds }));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json;
+
+namespace Brindle.Localisation;
+
+/// <summary>Chooses the player's language at start-up, loads the localisation file and answers every lookup.</summary>
+public sealed class LocalizationDataStage : BootstrapObject
+{
+    public const string FilePath = "ConfigData/LocalizationData.json";
+    public const string LanguagePreference = "LANG_PREF_KEY";
+
+    private const string LanguagesMember = "Supported_Lang";
+    private const string TextsMember = "Texts";
+    private const string KeyMember = "HT_id";
+
+    private static readonly List<string> s_SupportedLangs = [];
+    private static readonly Dictionary<string, Dictionary<string, string>> s_LocalizedTexts = [];
+
+    static LocalizationDataStage() => ProcessState.OnReset(() =>
+    {
+        (Instance, currLangISO) = (null, GameLanguage.English);
+        ClearTables();
+    });
+
+    /// <summary>The stage whose load succeeded; none before that.</summary>
+    public static LocalizationDataStage? Instance { get; private set; }
+
+    public static string currLangISO { get; private set; } = GameLanguage.English;
+
+    /// <summary>The codes that the loaded file says it carries.</summary>
+    public static IReadOnlyList<string> SupportedLangs => s_SupportedLangs;
+
+    public static bool ISOLangSupported(string code) => GameLanguage.IndexOf(code) >= 0;
+
+    /// <summary>The game's code for a system language; English for one that it does not speak.</summary>
+    public static string GetSupportedISOLangCode(string systemLanguage) =>
+        GameLanguage.All.FirstOrDefault(language => language.SystemCode == systemLanguage)?.Code ?? GameLanguage.English;
+
+    public override async Task Init()
+    {
+        if (m_IsInitialized)
+            return;
+        try
+        {
+            ClearTables();
+            CheckForLocalizedLangValue();
+            await DeserializedJsonStream(await LoadFromStreamingAssets());
+            (m_IsInitialized, Instance) = (true, this);
+        }
+        catch (Exception error)
+        {
+            throw new InvalidOperationException($"{nameof(LocalizationDataStage)} - Error: {error.Message}", error);
+        }
+    }
+
+    public override void Deinit()
+    {
+        base.Deinit();
+        Instance = null;
+    }
+
+    /// <summary>The text of a key in the current language, else in English, else the key itself.</summary>
+    public string GetLocalizedText(string key) => GetLocalizedText(key, currLangISO);
+
+    /// <summary>The text of a key in a given language; the key itself when that language is not supported.</summary>
+    public string GetLocalizedText(string key, string code)
+    {
+        if (!m_IsInitialized || !ISOLangSupported(code) || !s_LocalizedTexts.TryGetValue(key, out var entry))
+            return key;
+        return entry.GetValueOrDefault(code) is { Length: > 0 } text
+            ? text
+            : entry.GetValueOrDefault(GameLanguage.English, key);
+    }
+
+    /// <summary>Changes and stores the language, if it is supported. Texts on screen stay as they are.</summary>
+    public void SetSupportedISOLangCode(string code)
+    {
+        if (!ISOLangSupported(code))
+            return;
+        currLangISO = code;
+        Label.DefaultLanguage = GameLanguage.All[GameLanguage.IndexOf(code)].SystemCode;
+        Preferences.SetString(LanguagePreference, code);
+    }
+
+    public void SetSystemLanguage(string systemLanguage) =>
+        SetSupportedISOLangCode(GetSupportedISOLangCode(systemLanguage));
+
+    /// <summary>Takes the stored language, or the system's when none that is supported has been stored.</summary>
+    public void CheckForLocalizedLangValue()
+    {
+        string stored = Preferences.GetString(LanguagePreference);
+        SetSupportedISOLangCode(ISOLangSupported(stored) ? stored : GetSupportedISOLangCode(App.Host.SystemLanguage));
+    }
+
+    public static Task<string> LoadFromStreamingAssets()
+    {
+        var text = new TaskCompletionSource<string>();
+        text.SetResult(File.ReadAllText(Path.Combine(App.AssetDirectory, FilePath)));
+        return text.Task;
+    }
+
+    /// <summary>Fills the tables from the file's text; the task is faulted when that is malformed.</summary>
+    public static Task DeserializedJsonStream(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            foreach (JsonElement code in document.RootElement.GetProperty(LanguagesMember).EnumerateArray())
+                s_SupportedLangs.Add(code.ToString());
+            foreach (JsonElement entry in document.RootElement.GetProperty(TextsMember).EnumerateArray())
+                s_LocalizedTexts.Add(entry.GetProperty(KeyMember).ToString(), Members(entry));
+            return Task.CompletedTask;
+        }
+        catch (Exception error)
+        {
+            return Task.FromException(error);
+        }
+    }
+
+    private static Dictionary<string, string> Members(JsonElement entry) =>
+        entry.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.ToString());
+
+    private static void ClearTables()
+    {
+        s_SupportedLangs.Clear();
+        s_LocalizedTexts.Clear();
+    }
+}

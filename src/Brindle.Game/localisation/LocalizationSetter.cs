@@ -1,0 +1,18 @@
+namespace Brindle.Localisation;
+
+/// <summary>Lets a button switch the language of everything under the scene's UI root.</summary>
+public sealed class LocalizationSetter : Component
+{
+    private SceneObject m_FasterUI = null!;
+
+    public void SetLanguage(string code)
+    {
+        LocalizationDataStage.Instance!.SetSupportedISOLangCode(code);
+        LocalizedText.RefreshAll(m_FasterUI);
+    }
+
+    public void SetSystemLanguage(string systemLanguage) =>
+        SetLanguage(LocalizationDataStage.GetSupportedISOLangCode(systemLanguage));
+
+    protected override void Start() => m_FasterUI = Scenes.Find<FasterUIManager>()!.Object;
+}

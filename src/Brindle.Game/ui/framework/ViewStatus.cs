@@ -1,0 +1,8 @@
+namespace Brindle.UI.FasterUI;
+
+public enum ViewStatus
+{
+    ACTIVE,
+    INACTIVE,
+    ANIMATING,
+}

@@ -1,0 +1,7 @@
+namespace Brindle.UI.Data;
+
+public enum EAnimationDirection
+{
+    In,
+    Out,
+}

@@ -1,0 +1,11 @@
+namespace Brindle.UI.Data;
+
+/// <summary>Fades any view. It needs no data asset, so it also serves before those are loaded.</summary>
+public sealed class UIAnimationAlpha : FasterUIAnimation<FasterUIView>
+{
+    public float animationTime = 1f;
+    public EAnimationDirection animationDirection;
+
+    protected override IEnumerator<Wait> Play(FasterUIView view) => Tween.Run(
+        animationTime, Curve.Linear, progress => view.CanvasGroupComponent.Alpha = animationDirection.Shown(progress));
+}
