@@ -7,7 +7,7 @@ public static class CanvasProbe
     private static readonly Vector2[] s_Spots =
         [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
-    /// <summary>The graphics that are drawn on the screen, from back to front, whether or not others cover them.</summary>
+    /// <summary>The graphics drawn on the screen, from back to front, whether or not others cover them.</summary>
     public static List<T> Visible<T>() where T : Graphic
     {
         List<CanvasItem> items = [];
@@ -40,8 +40,8 @@ public static class CanvasProbe
         if (FindPointOn(element) is { } point)
             return point;
         SceneObject? instead = Raycaster.HitAt(element.GetRect().ScreenRect().Center)?.Object;
-        throw new InvalidOperationException(
-            $"'{PathOf(element.Object)}' is out of reach: a press on it hits {(instead is null ? "nothing" : PathOf(instead))}.");
+        string hit = instead is null ? "nothing" : PathOf(instead);
+        throw new InvalidOperationException($"'{PathOf(element.Object)}' is out of reach: a press on it hits {hit}.");
     }
 
     /// <summary>One line for each visible label that overflows its box or lacks a glyph.</summary>

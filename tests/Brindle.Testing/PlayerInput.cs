@@ -56,7 +56,8 @@ public static class PlayerInput
             host.Release();
     }
 
-    public static void Drag(this HeadlessHost host, Component element, Vector2 to, int frames = 10, bool release = true) =>
+    public static void Drag(
+        this HeadlessHost host, Component element, Vector2 to, int frames = 10, bool release = true) =>
         host.Drag(CanvasProbe.PointOn(element), to, frames, release);
 
     /// <param name="notches">Positive away from the player.</param>

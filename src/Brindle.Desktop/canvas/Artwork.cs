@@ -1,6 +1,6 @@
 namespace Brindle.Desktop.Canvas;
 
-/// <summary>Everything that decides the pixels of a sprite or a text, and so the key under which they are kept.</summary>
+/// <summary>Everything that decides the pixels of a sprite or a text: the key under which they are kept.</summary>
 /// <param name="Source">The sprite, or the layout of the text.</param>
 /// <param name="Body">The size in pixels, without the margin.</param>
 internal readonly record struct Artwork(object Source, Vector2 Body)
@@ -31,8 +31,8 @@ internal readonly record struct Artwork(object Source, Vector2 Body)
     public Vector2 PixelSize => Body + new Vector2(2f * Margin);
 
     /// <summary>Whether the two differ in nothing but size.</summary>
-    public bool Resembles(in Artwork other) =>
-        Source.Equals(other.Source) && (TextVersion, TextColor, TextGlow) == (other.TextVersion, other.TextColor, other.TextGlow);
+    public bool Resembles(in Artwork other) => Source.Equals(other.Source)
+        && (TextVersion, TextColor, TextGlow) == (other.TextVersion, other.TextColor, other.TextGlow);
 
     /// <summary>The margin that a shadow or glow needs.</summary>
     public static int MarginFor(Shadow? shadow, float scale) =>

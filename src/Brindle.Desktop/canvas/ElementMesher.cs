@@ -1,11 +1,14 @@
 namespace Brindle.Desktop.Canvas;
 
 /// <summary>
-/// Makes the triangles of one graphic. It works in the graphic's own pixels, from (0, 0) at its lower left to its extent.
+/// Makes the triangles of one graphic. It works in the graphic's pixels, from (0, 0) at the lower left to its extent.
 /// </summary>
 internal readonly struct ElementMesher
 {
     private const int MostCorners = 8;
+
+    // Brightening alone would not show on a dark panel.
+    private const float WhiteInHighlight = 0.5f;
 
     private readonly TriangleBatch m_Batch;
     private readonly CanvasItem m_Item;
@@ -15,11 +18,13 @@ internal readonly struct ElementMesher
     private readonly Vector4 m_Tint;
     private readonly float m_Lift;
 
-    public ElementMesher(TriangleBatch batch, in CanvasItem item, Raster? raster, Vector2 extent, Matrix3x2 toScreen, Color tint)
+    public ElementMesher(
+        TriangleBatch batch, in CanvasItem item, Raster? raster, Vector2 extent, Matrix3x2 toScreen, Color tint)
     {
         (m_Batch, m_Item, m_Raster, m_Extent) = (batch, item, raster, extent);
-        m_ToClipSpace = toScreen * Matrix3x2.CreateScale(new Vector2(2f) / Screen.Size) * Matrix3x2.CreateTranslation(-1f, -1f);
-        (m_Tint, m_Lift) = (Premultiplied(tint), MathF.Max(item.State.Highlight, 0f));
+        m_ToClipSpace = toScreen * Matrix3x2.CreateScale(new Vector2(2f) / Screen.Size)
+            * Matrix3x2.CreateTranslation(-1f, -1f);
+        (m_Tint, m_Lift) = (Premultiplied(tint), MathF.Max(item.State.Highlight, 0f) * WhiteInHighlight);
         batch.Begin(item, raster);
     }
 
@@ -49,21 +54,22 @@ internal readonly struct ElementMesher
         }
     }
 
-    /// <summary>Adds a graphic's own triangles, for a mesher whose matrix starts from the graphic's own space.</summary>
+    /// <summary>Adds a graphic's own triangles, for a mesher whose matrix starts from the graphic's space.</summary>
     public void AddMesh(CanvasMesh mesh)
     {
         foreach (int index in mesh.Indices)
         {
             CanvasVertex vertex = mesh.Vertices[index];
             Vector2 textureUv = m_Raster?.Uv(vertex.Uv * m_Raster.Art.Body) ?? default;
-            m_Batch.Add(new(Vector2.Transform(vertex.Position, m_ToClipSpace), textureUv, vertex.Uv, Premultiplied(vertex.Color), m_Lift));
+            Vector2 position = Vector2.Transform(vertex.Position, m_ToClipSpace);
+            m_Batch.Add(new(position, textureUv, vertex.Uv, Premultiplied(vertex.Color), m_Lift));
         }
     }
 
     private Vector4 Premultiplied(Color color)
     {
         float alpha = Scalar.Clamp01(color.A) * m_Item.State.Alpha;
-        return new Vector4(new Vector3(color.R, color.G, color.B) * (1f - MathF.Abs(m_Item.State.Highlight)), 1f) * alpha;
+        return new Vector4(new Vector3(color.R, color.G, color.B) * (1f + m_Item.State.Highlight), 1f) * alpha;
     }
 
     // The edges of the patches along one axis: x is the place on the graphic, y the place in the raster.
@@ -98,7 +104,8 @@ internal readonly struct ElementMesher
 
         for (float from = 0f; from < image.FillAmount; from += 0.5f)
         {
-            (FillCut start, FillCut end) = FillCut.Wedge(image, m_Extent, from, MathF.Min(from + 0.5f, image.FillAmount));
+            float to = MathF.Min(from + 0.5f, image.FillAmount);
+            (FillCut start, FillCut end) = FillCut.Wedge(image, m_Extent, from, to);
             AddPolygon(end.Apply(start.Apply(quad, once), twice), area, source);
         }
     }
@@ -109,7 +116,8 @@ internal readonly struct ElementMesher
         for (int i = 0; i < corners.Length; i++)
         {
             Vector2 textureUv = m_Raster?.Uv(source.Min + (corners[i] - area.Min) / area.Size * source.Size) ?? default;
-            vertices[i] = new(Vector2.Transform(corners[i], m_ToClipSpace), textureUv, corners[i] / m_Extent, m_Tint, m_Lift);
+            Vector2 position = Vector2.Transform(corners[i], m_ToClipSpace);
+            vertices[i] = new(position, textureUv, corners[i] / m_Extent, m_Tint, m_Lift);
         }
 
         for (int i = 2; i < vertices.Length; i++)

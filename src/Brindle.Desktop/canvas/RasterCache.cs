@@ -20,7 +20,8 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
 
     public Raster Make(in Artwork art)
     {
-        using var bitmap = new SKBitmap((int)art.PixelSize.X, (int)art.PixelSize.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        (int width, int height) = ((int)art.PixelSize.X, (int)art.PixelSize.Y);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
@@ -29,7 +30,8 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         }
 
         m_Bytes += CostOf(art);
-        return m_Rasters[art] = new Raster(art, Upload(bitmap), InkOf(bitmap, art.Margin));
+        uint texture = TriangleBatch.CreateTexture(gl, width, height, bitmap.GetPixelSpan());
+        return m_Rasters[art] = new Raster(art, texture, InkOf(bitmap, art.Margin));
     }
 
     /// <summary>Gets back within the budget, sparing whatever a frame has drawn.</summary>
@@ -45,7 +47,8 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
             gl.DeleteTexture(raster.Texture);
     }
 
-    private static long CostOf(in Artwork art) => Math.Max((long)(art.PixelSize.X * art.PixelSize.Y) * sizeof(uint), LeastBytes);
+    private static long CostOf(in Artwork art) =>
+        Math.Max((long)(art.PixelSize.X * art.PixelSize.Y) * sizeof(uint), LeastBytes);
 
     // Clear pixels cost a software rasteriser as much as any others, so they are left out of the quads.
     private static unsafe Rect InkOf(SKBitmap bitmap, int margin)
@@ -63,7 +66,9 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         }
 
         // One clear pixel stays on every side, for the edge to fade into.
-        return right < 0 ? default : new Rect(left - 1 - margin, height - bottom - 2 - margin, right - left + 3, bottom - top + 3);
+        return right < 0
+            ? default
+            : new Rect(left - 1 - margin, height - bottom - 2 - margin, right - left + 3, bottom - top + 3);
     }
 
     private void Evict(long frame)
@@ -87,6 +92,4 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         else
             drawings.Draw(canvas, (Sprite)art.Source, art);
     }
-
-    private uint Upload(SKBitmap bitmap) => TriangleBatch.CreateTexture(gl, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
 }

@@ -52,7 +52,7 @@ internal static class TextArt
         for (int start = 0, end = 0; start < glyphs.Count; start = end)
         {
             PlacedGlyph first = glyphs[start];
-            while (end < glyphs.Count && first with { Id = glyphs[end].Id, Position = glyphs[end].Position } == glyphs[end])
+            while (end < glyphs.Count && SharesStyle(first, glyphs[end]))
                 end++;
             SKFont font = TextShaper.Shared.Fonts[first.Face].Drawing;
             font.Size = first.Size * scale;
@@ -60,7 +60,8 @@ internal static class TextArt
             for (int i = start; i < end; i++)
             {
                 Vector2 at = glyphs[i].Position * scale;
-                (run.Glyphs[i - start], run.Positions[i - start]) = (glyphs[i].Id, new SKPoint(at.X, MathF.Round(at.Y)));
+                run.Glyphs[i - start] = glyphs[i].Id;
+                run.Positions[i - start] = new SKPoint(at.X, MathF.Round(at.Y));
             }
 
             runs.Add((builder.Build()!, first.Color));
@@ -68,4 +69,7 @@ internal static class TextArt
 
         return runs;
     }
+
+    private static bool SharesStyle(PlacedGlyph a, PlacedGlyph b) =>
+        (a.Face, a.Size, a.Color) == (b.Face, b.Size, b.Color);
 }

@@ -25,7 +25,8 @@ internal sealed unsafe class TriangleBatch : IDisposable
         for (int i = 0, offset = 0; i < s_AttributeSizes.Length; offset += s_AttributeSizes[i++] * sizeof(float))
         {
             gl.EnableVertexAttribArray((uint)i);
-            gl.VertexAttribPointer((uint)i, s_AttributeSizes[i], GLEnum.Float, false, (uint)sizeof(Vertex), (void*)offset);
+            gl.VertexAttribPointer(
+                (uint)i, s_AttributeSizes[i], GLEnum.Float, false, (uint)sizeof(Vertex), (void*)offset);
         }
     }
 
@@ -36,7 +37,9 @@ internal sealed unsafe class TriangleBatch : IDisposable
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0,
+            GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
         return texture;
     }
 
@@ -124,7 +127,8 @@ internal sealed unsafe class TriangleBatch : IDisposable
     /// <param name="Position">In clip space.</param>
     /// <param name="Tint">Premultiplied.</param>
     /// <param name="Lift">How much white is added.</param>
-    public readonly record struct Vertex(Vector2 Position, Vector2 TextureUv, Vector2 ElementUv, Vector4 Tint, float Lift);
+    public readonly record struct Vertex(
+        Vector2 Position, Vector2 TextureUv, Vector2 ElementUv, Vector4 Tint, float Lift);
 
     private readonly record struct Run(int First, uint Texture, Rect Clip, Graphic? Shaded);
 }

@@ -12,7 +12,7 @@ internal sealed class SystemFonts
 
     public Typeface this[int number] => m_Open[number];
 
-    /// <summary>The first of a font, its fallbacks and all other fonts that has a character; or the font itself.</summary>
+    /// <summary>The first of a font, its fallbacks and all other fonts that has a character; else the font.</summary>
     public Typeface For(int codePoint, Font font, FontWeight weight)
     {
         Typeface? own = Installed(font, weight);

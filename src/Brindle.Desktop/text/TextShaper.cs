@@ -5,7 +5,7 @@ using Font = Brindle.Engine.Text.Font;
 
 namespace Brindle.Desktop.Text;
 
-/// <summary>Shapes text in the system's fonts. It needs no window, so a headless host measures as the game does.</summary>
+/// <summary>Shapes text in the system's fonts. It needs no window, so tests measure as the game does.</summary>
 public sealed class TextShaper : ITextShaper
 {
     private readonly HarfBuzzSharp.Buffer m_Buffer = new();

@@ -3,7 +3,7 @@ using SkiaSharp.HarfBuzz;
 
 namespace Brindle.Desktop.Text;
 
-/// <summary>One installed font, opened for shaping and for drawing. It stays open for the life of the process.</summary>
+/// <summary>One installed font, opened for shaping and for drawing. It stays open until the process ends.</summary>
 internal sealed class Typeface
 {
     /// <summary>The units per font size in which the shaping font measures.</summary>
@@ -17,7 +17,12 @@ internal sealed class Typeface
         Shaping = new HarfBuzzSharp.Font(face);
         Shaping.SetScale(Units, Units);
         Shaping.SetFunctionsOpenType();
-        Drawing = new SKFont(typeface) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
+        Drawing = new SKFont(typeface)
+        {
+            Subpixel = true,
+            Edging = SKFontEdging.Antialias,
+            Hinting = SKFontHinting.Slight,
+        };
     }
 
     public int Number { get; }

@@ -2,7 +2,7 @@ namespace Brindle.Engine.Canvas;
 
 /// <summary>What an element inherits from the canvas above it.</summary>
 /// <param name="Clip">The part of the screen it may cover, in pixels.</param>
-/// <param name="Highlight">The look of the control it is in: towards white above 0, towards black below.</param>
+/// <param name="Highlight">The look of the control it is in: brighter above 0, darker below.</param>
 public record struct CanvasState(
     Matrix3x2 ToScreen, Rect Clip, float Alpha, float Highlight, bool BlocksRaycasts, Raycaster Raycaster);
 

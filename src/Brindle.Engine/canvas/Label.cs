@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Canvas;
 
-/// <summary>Text in a rectangle, with the tags <c>size</c>, <c>color</c> and <c>b</c>. Sizes are canvas units.</summary>
+/// <summary>Text, with the tags <c>size</c>, <c>color</c> and <c>b</c>. Sizes are canvas units.</summary>
 public sealed class Label : Graphic
 {
     private readonly TextLayout m_Layout = new();
@@ -57,7 +57,8 @@ public sealed class Label : Graphic
     {
         Rect rect = RectTransform.Rect;
         Vector2 spare = rect.Size - Layout.Size;
-        return new Vector2(rect.X + spare.X * HorizontalAlign.Fraction(), rect.Max.Y - spare.Y * VerticalAlign.Fraction());
+        Vector2 inset = spare * new Vector2(HorizontalAlign.Fraction(), VerticalAlign.Fraction());
+        return new Vector2(rect.X + inset.X, rect.Max.Y - inset.Y);
     }
 
     /// <summary>The middle of a caret before a character of a single line, in the label's space.</summary>

@@ -17,5 +17,6 @@ public sealed class ModelStage : Graphic
             : Matrix4x4.Identity;
 
     /// <summary>The matrix from there to clip space, which runs from -1 to 1 on every axis.</summary>
-    public static Matrix4x4 Projection => Matrix4x4.CreateScale(new Vector3(new Vector2(2f) / CanvasRoot.Size, 1f / DepthRange));
+    public static Matrix4x4 Projection =>
+        Matrix4x4.CreateScale(new Vector3(new Vector2(2f) / CanvasRoot.Size, 1f / DepthRange));
 }

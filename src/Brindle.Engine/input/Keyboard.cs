@@ -11,7 +11,7 @@ public enum EditKey
     Enter,
 }
 
-/// <summary>Typing, which the host reports and the focused text field receives at the start of the next frame.</summary>
+/// <summary>Typing, which the host reports and the focused text field receives in the next frame.</summary>
 public static class Keyboard
 {
     private static readonly Queue<(string? Text, EditKey Key)> s_Reports = [];

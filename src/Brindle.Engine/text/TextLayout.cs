@@ -4,7 +4,7 @@ namespace Brindle.Engine.Text;
 /// <param name="Color">The colour a tag gave it, or none for the label's.</param>
 public readonly record struct PlacedGlyph(int Face, ushort Id, Vector2 Position, float Size, Color? Color);
 
-/// <summary>A text shaped, broken into lines and shrunk to fit its box; worked out again only when it changes.</summary>
+/// <summary>A text shaped, broken into lines and shrunk to fit its box; worked out again only on a change.</summary>
 public sealed class TextLayout
 {
     // The baseline lies this many font sizes below the middle of its line, which centres the capitals.
@@ -177,7 +177,9 @@ public sealed class TextLayout
 
     private char CharacterOf(int glyph) => PlainText[m_Shaped[glyph].Cluster];
 
-    private float GlyphSize(int glyph) => m_Styles[glyph].Size * m_Shrink;
+    // Tagged text shrinks with the rest, but not through the floor.
+    private float GlyphSize(int glyph) =>
+        MathF.Max(m_Styles[glyph].Size * m_Shrink, MathF.Min(m_Styles[glyph].Size, m_Request.MinSize));
 
     private float Advance(int glyph) => m_Shaped[glyph].Advance * GlyphSize(glyph);
 

@@ -7,7 +7,7 @@ namespace Brindle.Engine.Canvas;
 public abstract class Control : Component,
     IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
-    private const float HoverHighlight = 0.1f;
+    private const float HoverHighlight = 0.09f;
     private const float PressHighlight = -0.16f;
     private const float HighlightPerSecond = 2f;
 

@@ -55,16 +55,18 @@ public sealed class ScrollView : Component,
 
     public void OnEndDrag(PointerEvent pointer) => m_Dragging = false;
 
-    public void OnWheel(PointerEvent pointer) => (m_Velocity, m_WheelOwed) = (0f, m_WheelOwed - pointer.Wheel * UnitsPerNotch);
+    public void OnWheel(PointerEvent pointer) =>
+        (m_Velocity, m_WheelOwed) = (0f, m_WheelOwed - pointer.Wheel * UnitsPerNotch);
 
     protected override void Awake() => Scrollbar?.ValueChanged += position => VerticalNormalizedPosition = position;
 
     protected internal override void LateUpdate()
     {
+        float seconds = Clock.DeltaTime;
         if (!m_Dragging)
-            Coast(Clock.DeltaTime);
-        else if (Clock.DeltaTime > 0f)
-            m_Velocity = Scalar.Lerp(m_Velocity, (Offset - m_LastOffset) / Clock.DeltaTime, VelocityEasing * Clock.DeltaTime);
+            Coast(seconds);
+        else if (seconds > 0f)
+            m_Velocity = Scalar.Lerp(m_Velocity, (Offset - m_LastOffset) / seconds, VelocityEasing * seconds);
         m_LastOffset = Offset;
         Scrollbar?.SetValueWithoutNotify(VerticalNormalizedPosition);
         Scrollbar?.Object.SetActive(Range > 0f);

@@ -75,6 +75,9 @@ public sealed class Slider : Control, IPotentialDragHandler, IDragHandler
             Span(Handle, NormalizedValue, NormalizedValue);
     }
 
-    private void Span(RectTransform part, float from, float to) =>
-        (part.AnchorMin, part.AnchorMax) = (part.AnchorMin.WithElement(Axis, from), part.AnchorMax.WithElement(Axis, to));
+    private void Span(RectTransform part, float from, float to)
+    {
+        part.AnchorMin = part.AnchorMin.WithElement(Axis, from);
+        part.AnchorMax = part.AnchorMax.WithElement(Axis, to);
+    }
 }

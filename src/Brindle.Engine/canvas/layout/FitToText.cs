@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Canvas;
 
-/// <summary>Sizes a rectangle around the text of a label that is on it, or stretched within it by the padding.</summary>
+/// <summary>Sizes a rectangle around the text of a label on it, or stretched within it by the padding.</summary>
 public sealed class FitToText : Layout
 {
     public required Label Label { get; init; }
@@ -19,6 +19,7 @@ public sealed class FitToText : Layout
         RectTransform rect = this.GetRect();
         Vector2 wanted = Label.PreferredSize((FitWidth ? MaxWidth : rect.Size.X) - 2f * Padding.X) + 2f * Padding;
         wanted = Vector2.Max(wanted, MinSize);
-        rect.Size = new Vector2(FitWidth ? MathF.Min(wanted.X, MaxWidth) : rect.Size.X, FitHeight ? wanted.Y : rect.Size.Y);
+        float width = FitWidth ? MathF.Min(wanted.X, MaxWidth) : rect.Size.X;
+        rect.Size = new Vector2(width, FitHeight ? wanted.Y : rect.Size.Y);
     }
 }
