@@ -6,7 +6,7 @@ namespace Brindle.Engine.Maths;
 /// <summary>The Delaunay triangles that fill the convex hull of some points, seen from above; heights ride along.</summary>
 public sealed class Triangulation
 {
-    /// <summary>Points closer than this are one point, and triangles thinner than this are none.</summary>
+    /// <summary>Points about this close are one point, and triangles thinner than this are none.</summary>
     private const float Tolerance = 1e-3f;
 
     private readonly List<Vector3> m_Vertices = [];
@@ -16,9 +16,10 @@ public sealed class Triangulation
     public Triangulation(IEnumerable<Vector3> points)
     {
         Dictionary<Coordinate, int> ids = [];
+        HashSet<int2> taken = [];
         foreach (Vector3 point in points)
         {
-            if (IsNew(point.XZ()))
+            if (TryTakeSpot(point, taken))
             {
                 ids[new Coordinate(point.X, point.Z)] = m_Vertices.Count;
                 m_Vertices.Add(point);
@@ -46,8 +47,20 @@ public sealed class Triangulation
         return sides.FindAll(side => !all.Contains((side.To, side.From)));
     }
 
-    private bool IsNew(Vector2 spot) =>
-        !m_Vertices.Exists(known => Vector2.DistanceSquared(known.XZ(), spot) < Tolerance * Tolerance);
+    private static bool TryTakeSpot(Vector3 point, HashSet<int2> taken)
+    {
+        var spot = new int2(Scalar.RoundToInt(point.X / Tolerance), Scalar.RoundToInt(point.Z / Tolerance));
+        for (int x = -1; x <= 1; x++)
+        {
+            for (int y = -1; y <= 1; y++)
+            {
+                if (taken.Contains(spot + new int2(x, y)))
+                    return false;
+            }
+        }
+
+        return taken.Add(spot);
+    }
 
     // Points along a straight border are never quite in line, which leaves slivers without area outside them.
     private void Add(int a, int b, int c)

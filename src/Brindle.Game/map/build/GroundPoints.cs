@@ -30,7 +30,7 @@ internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProce
         List<Vector3> bed = river.FindAll(IsBed);
         IEnumerable<Vector3> land = args.tessellationSamplePoints[key]
             .Where(point => !rivers.RiverLevel.Contains(point))
-            .Select(Raised);
+            .Select(args.noiseData.Raise);
         IEnumerable<Vector3> dry = river.Except(bed).Concat(land).Where(point => !IsNear(bed, point, ChannelHalfWidth));
         foreach (Vector3 point in bed.Concat(dry))
         {
@@ -45,8 +45,6 @@ internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProce
 
     private static bool IsNear(List<Vector3> points, Vector3 point, float reach) =>
         points.Exists(other => (other - point).XZ().LengthSquared() < reach * reach);
-
-    private Vector3 Raised(Vector3 point) => point with { Y = args.noiseData.GetNoiseforHeight(point.Y) };
 
     private List<Vector3> RiverOf(int3 key)
     {
@@ -68,11 +66,11 @@ internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProce
     {
         (Vector3 from, Vector3 to) = args.hullTessellationControl[key].GetEdgeFromHexDir(side);
         int3[] cells = [.. new[] { key, HexGrid.GetNeighbor(key, side) }.Where(args.positions.ContainsKey)];
-        yield return Raised(from);
+        yield return args.noiseData.Raise(from);
         for (int stretch = 1; stretch < StretchesInSide; stretch++)
         {
             Vector3 point = Vector3.Lerp(from, to, stretch / (float)StretchesInSide);
-            yield return CutByRiver(Raised(point with { Y = cells.Average(cell => NoiseNear(cell, point)) }));
+            yield return CutByRiver(args.noiseData.Raise(point with { Y = cells.Average(cell => NoiseNear(cell, point)) }));
         }
     }
 

@@ -3,9 +3,8 @@ namespace Brindle.Map;
 /// <summary>Places the map base and fills the shore between its rim and the outer territories.</summary>
 internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds)
 {
-    // In cell radii: a facet wholly this near a territory lies inland, and this near a cell off the grid, out at sea.
+    /// <summary>A facet that lies wholly within this many cell radii of a territory's centre is inland.</summary>
     private const float InlandReach = 1.05f;
-    private const float SeaReach = 0.8f;
 
     private const float OnSideTolerance = 0.01f;
 
@@ -16,21 +15,20 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         Transform mapBase = rim.Transform;
         mapBase.Position = firstView.Transform.Position with { Y = (firstView.VerticalLimits.X + firstView.VerticalLimits.Y) / 2f };
         mapBase.LocalScale = new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
-        List<Vector3> points = [.. rim.GetVertexDataForWorldSpace(), .. grounds.Keys.SelectMany(OuterPointsOf)];
+        List<Vector3> rimPoints = rim.GetVertexDataForWorldSpace();
         rim.Remove();
 
-        Mesh shore = Facet.ToMesh(KeepShore(Facet.AllOf(new Triangulation(points))), mapBase.InverseTransformPoint);
+        // The triangulation fills the whole convex hull, the island and its bays included.
+        var coast = new GroundPolygon(rimPoints);
+        List<Facet> facets = Facet.AllOf(new Triangulation(rimPoints.Concat(grounds.Keys.SelectMany(OuterPointsOf))))
+            .FindAll(facet => coast.Contains(facet.Centre.XZ()) && !IsInland(facet));
+        Mesh shore = Facet.ToMesh(facets, mapBase.InverseTransformPoint, args);
         new SceneObject("Shore", mapBase).Add(new MeshRenderer { Mesh = shore, Material = args.graphicsData.borderMaterial });
         return shore;
     }
 
     private static bool LiesOn(HexHull.Edge side, Vector3 point) =>
         (point - side.pi).XZ().Length() + (point - side.pf).XZ().Length() - (side.pf - side.pi).XZ().Length() < OnSideTolerance;
-
-    private static bool LiesWithin(Facet facet, List<Vector3> centres, float radius) => centres.Exists(centre =>
-        MathUtil.IsPointInCylinder(centre, Space.Up, radius, facet.A)
-        && MathUtil.IsPointInCylinder(centre, Space.Up, radius, facet.B)
-        && MathUtil.IsPointInCylinder(centre, Space.Up, radius, facet.C));
 
     /// <summary>A territory's outline points on the sides where it has no neighbour.</summary>
     private IEnumerable<Vector3> OuterPointsOf(int3 key)
@@ -41,26 +39,10 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         return grounds[key].Outline.Where(point => outerSides.Exists(side => LiesOn(side, point)));
     }
 
-    // The triangulation fills the whole convex hull, the island and its bays included.
-    private List<Facet> KeepShore(List<Facet> facets)
-    {
-        float longestSide = args.graphicsData.GetMaxTriangelSideSize(args.mapData.CellSize);
-        float radius = args.mapData.CellRadius;
-        (List<Vector3> land, List<Vector3> sea) = ([.. args.positions.Values], CentresAroundGrid());
-        return facets.FindAll(facet => facet.LongestSide < longestSide
-            && !LiesWithin(facet, land, InlandReach * radius)
-            && !LiesWithin(facet, sea, SeaReach * radius));
-    }
+    private bool IsInland(Facet facet) =>
+        facet.LongestSide >= args.graphicsData.GetMaxTriangelSideSize(args.mapData.CellSize)
+        || args.positions.Values.Any(centre => IsNear(centre, facet.A) && IsNear(centre, facet.B) && IsNear(centre, facet.C));
 
-    private List<Vector3> CentresAroundGrid()
-    {
-        (int width, int height) = args.mapData.GridDensity;
-        Vector2 hexSize = HexGrid.GetHexSize(args.mapData.CellRadius);
-        List<int2> offsets = [];
-        for (int row = 0; row < height; row++)
-            offsets.AddRange(new int2(-1, row), new int2(width, row));
-        for (int column = 0; column < width; column++)
-            offsets.AddRange(new int2(column, -1), new int2(column, height));
-        return offsets.ConvertAll(offset => HexGrid.GetHexOffsetPosition(args.origin, offset, hexSize));
-    }
+    private bool IsNear(Vector3 centre, Vector3 point) =>
+        MathUtil.IsPointInCylinder(centre, Space.Up, InlandReach * args.mapData.CellRadius, point);
 }

@@ -82,7 +82,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     {
         var points = new GroundPoints(args, rivers);
         return m_Keys.ToDictionary(key => key, key => new TerritoryGround(
-            new Triangulation(points.Of(key)), args.positions[key], args.hexGridOriginUV, args.hexGridUVSize));
+            new Triangulation(points.Of(key)), args.positions[key], args));
     }
 
     private void BuildTerritories(RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds)
@@ -92,10 +92,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         foreach (int3 key in m_Keys)
         {
             m_Meshes.Add(grounds[key].Mesh);
-            HexHull hull = args.hullTessellationControl[key];
-            for (int corner = 0; corner < HexHull.CornerCount; corner++)
-                hull.SetValue(corner, hull[corner] with { Y = args.noiseData.GetNoiseforHeight(hull[corner].Y) });
-            args.hullTessellationControl[key] = hull;
+            args.hullTessellationControl[key] = args.hullTessellationControl[key].Moved(args.noiseData.Raise);
             if (args.gObjCollection.TryGetValue(key, out SceneObject? cell))
                 CreateTerritory(args, key, cell, grounds[key], numbers);
         }

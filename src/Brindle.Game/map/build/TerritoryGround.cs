@@ -3,11 +3,10 @@ namespace Brindle.Map;
 /// <summary>The ground of one territory: as a mesh to draw, as triangles to stand things on and as an outline.</summary>
 internal sealed class TerritoryGround
 {
-    public TerritoryGround(Triangulation tessellation, Vector3 pivot, Vector3 textureOrigin, Vector2 textureSize)
+    public TerritoryGround(Triangulation tessellation, Vector3 pivot, RegionMapInterfaceSystemArgs map)
     {
         List<Facet> facets = Facet.AllOf(tessellation);
-        Mesh = Facet.ToMesh(facets, corner => corner - pivot);
-        Mesh.Uvs = Array.ConvertAll(Mesh.Positions, local => HexGrid.CalculateUVOffset(local + pivot, textureOrigin, textureSize));
+        Mesh = Facet.ToMesh(facets, corner => corner - pivot, map);
         Triangles = [.. facets.Select(Describe)];
         Outline = tessellation.BoundarySegments().ConvertAll(segment => tessellation.Vertices[segment.From]);
     }
@@ -23,14 +22,13 @@ internal sealed class TerritoryGround
     private static TriangleInfo Describe(Facet facet, int index)
     {
         (Vector3 a, Vector3 b, Vector3 c) = facet;
-        Vector3 centre = (a + b + c) / 3f;
         Vector3 normal = MathUtil.CalculateTriangleNormal(a, b, c);
         return new TriangleInfo
         {
             index = index,
             normal = normal,
-            tangent = c - centre,
-            center = centre,
+            tangent = c - facet.Centre,
+            center = facet.Centre,
             area = MathUtil.CalculateTriangleArea(a, b, c),
             slope = MathUtil.CalculateSlopefromUp(normal),
             wpVertex00 = a,

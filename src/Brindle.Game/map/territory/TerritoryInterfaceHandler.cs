@@ -81,8 +81,7 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
         s_Assets = new TerritoryViewAssets(graphicsData);
         List<AssetReference> dens = graphicsData.densPropsReferences;
         DenHashCode = dens[Chance.Range(0, dens.Count)].KeyHash();
-        ReusableAssets.LoadPoolOnDemandAsset(s_Assets.CombatBasePool).Forget();
-        ReusableAssets.LoadPoolOnDemandAsset(s_Assets.ArrowPool).Forget();
+        s_Assets.LoadPools();
     }
 
     /// <summary>Lets go of what was only needed to set the views up.</summary>

@@ -49,13 +49,6 @@ public static class HexGrid
             pivot.X - (offset.x * hexSize.X + shift), pivot.Y, pivot.Z + RowSpacing * hexSize.Y * offset.y);
     }
 
-    /// <summary>A corner of a cell, numbered as in <see cref="HexHull"/>, level with its centre.</summary>
-    public static Vector3 GetHexCorner(Vector3 centre, float radius, int corner)
-    {
-        (float sin, float cos) = MathF.SinCos((60 * corner - 30) * Scalar.DegreesToRadians);
-        return centre + new Vector3(cos, 0f, sin) * radius;
-    }
-
     /// <summary>Where a point lies in a rectangle on the ground, as a share of its extent from one corner.</summary>
     public static Vector2 CalculateUVOffset(Vector3 vertex, Vector3 origin, Vector2 size) =>
         Vector2.Abs(vertex.XZ() - origin.XZ()) / size;

@@ -18,6 +18,30 @@ public struct HexHull
         _ => wp5,
     };
 
+    /// <summary>The corners of a cell, level with its centre.</summary>
+    public static HexHull Around(Vector3 centre, float radius)
+    {
+        HexHull hull = default;
+        for (int corner = 0; corner < CornerCount; corner++)
+        {
+            (float sin, float cos) = MathF.SinCos((60 * corner - 30) * Scalar.DegreesToRadians);
+            hull.SetValue(corner, centre + new Vector3(cos, 0f, sin) * radius);
+        }
+
+        return hull;
+    }
+
+    /// <summary>A copy with every corner moved.</summary>
+    public readonly HexHull Moved(Func<Vector3, Vector3> move) => new()
+    {
+        wp0 = move(wp0),
+        wp1 = move(wp1),
+        wp2 = move(wp2),
+        wp3 = move(wp3),
+        wp4 = move(wp4),
+        wp5 = move(wp5),
+    };
+
     /// <summary>Sets one corner; a number outside 0 to 5 is ignored.</summary>
     public void SetValue(int corner, Vector3 point)
     {

@@ -34,7 +34,7 @@ internal sealed class JobControlPointData : IParallelJob
         if (!RegionPositions.TryGetValue(key, out Vector3 centre))
             return;
 
-        HexHull hull = HullAround(centre);
+        HexHull hull = HexHull.Around(centre, Radius).Moved(Relief.Raise);
         List<Vector3> points = [.. Enumerable.Range(0, HexHull.CornerCount).Select(corner => hull[corner])];
         ScatterInnerPoints(key, centre, new Xorshift(Seeds[index]), points);
         lock (m_Outputs)
@@ -43,14 +43,6 @@ internal sealed class JobControlPointData : IParallelJob
             DelaunayControlPoints[key] = points;
             InnerControlPoints[key] = points[HexHull.CornerCount..];
         }
-    }
-
-    private HexHull HullAround(Vector3 centre)
-    {
-        HexHull hull = default;
-        for (int corner = 0; corner < HexHull.CornerCount; corner++)
-            hull.SetValue(corner, Relief.Raise(HexGrid.GetHexCorner(centre, Radius, corner)));
-        return hull;
     }
 
     private void ScatterInnerPoints(int3 key, Vector3 centre, Xorshift random, List<Vector3> points)

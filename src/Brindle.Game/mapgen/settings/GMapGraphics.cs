@@ -28,7 +28,7 @@ public sealed class GMapGraphics
     /// <summary>For the shore between the outer territories and the rim of the map base.</summary>
     public required Material borderMaterial;
 
-    /// <summary>The marker of a dangerous territory; its pool must be preloaded.</summary>
+    /// <summary>The marker of a dangerous territory.</summary>
     public required AssetReference outlineReference;
 
     /// <summary>The layer drawn over a territory that is selected, hovered over or in danger.</summary>

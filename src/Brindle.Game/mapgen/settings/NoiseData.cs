@@ -60,5 +60,8 @@ public sealed class NoiseData
     public float GetNoiseforHeight(float height) =>
         MaximumHeight * Scalar.LerpUnclamped(height, curveHeightControl.Evaluate(height), blendingWeight);
 
+    /// <summary>A point whose height is a noise value, at its height in the world.</summary>
+    public Vector3 Raise(Vector3 point) => point with { Y = GetNoiseforHeight(point.Y) };
+
     public readonly record struct MapRegion(string Key, float Limit);
 }

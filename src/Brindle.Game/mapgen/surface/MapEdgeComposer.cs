@@ -3,6 +3,7 @@ namespace Brindle.MapGen;
 /// <summary>Tells where the rim of the map base lies, so that the land can be joined to it.</summary>
 public sealed class MapEdgeComposer : Component
 {
+    /// <summary>The rim's points, in order around the island.</summary>
     public required IReadOnlyList<Vector3> LocalSpaceVertexData { get; init; }
 
     public List<Vector3> GetVertexDataForWorldSpace() => [.. LocalSpaceVertexData.Select(Transform.TransformPoint)];

@@ -1,0 +1,87 @@
+// The island's land. Colour and light are settled once for each facet; only rivers and outlines are drawn by the pixel.
+
+const float HALF_WIDTH = 6.1237;    // from a territory's centre to its sides
+const float RIVER_LEVEL = -0.12;
+
+// How far inside its territory a point lies, given where it is from the centre.
+float insideBy(vec2 fromCenter)
+{
+    vec2 away = abs(fromCenter);
+    return HALF_WIDTH - max(away.x, dot(away, vec2(0.5, 0.8660254)));
+}
+
+flat VARYING vec3 land;
+flat VARYING vec3 water;
+flat VARYING vec4 outline;
+flat VARYING vec4 glow;
+flat VARYING vec3 strokes;  // the outline's half width, 1 over the glow's reach, and pixels to a unit
+VARYING vec3 spot;          // from the territory's centre, then the depth under the rivers' surface
+
+#ifdef VERTEX
+uniform sampler2D TexLayers;
+in vec4 _Layer;             // the territory's own biome; all zero on the shore
+in vec4 _OutlineColor;
+in vec4 _GradientColor;
+in float _GradientOffset;
+in float _Grayed;
+in vec3 _WorldPivot;
+
+const float BLEND_WIDTH = 2.4;
+
+// Each biome runs from the colour of its hollows to that of its rises.
+vec3 biomeColor(vec3 weights, float rise)
+{
+    vec3 color = mix(vec3(0.87, 0.70, 0.43), vec3(0.94, 0.83, 0.58), rise);
+    color = mix(color, mix(vec3(0.44, 0.68, 0.34), vec3(0.64, 0.80, 0.41), rise), weights.g);
+    color = mix(color, mix(vec3(0.76, 0.86, 0.91), vec3(0.92, 0.95, 0.96), rise), weights.b);
+    return mix(color, mix(vec3(0.49, 0.47, 0.46), vec3(0.63, 0.60, 0.57), rise), weights.r);
+}
+
+// Desert is the base. The other biomes cover their own territories and reach a ragged way into their neighbours.
+vec3 biomeWeights(float inside, float chance, bool isShore)
+{
+    vec3 painted = textureLod(TexLayers, a_Uv, 0.0).rgb;
+    if (isShore)
+        return smoothstep(0.35, 0.85, painted + (chance - 0.5) * 0.3);
+    float reach = smoothstep(BLEND_WIDTH, -0.8, inside + (chance - 0.5) * 1.2);
+    return max(_Layer.rgb, smoothstep(0.5, 0.95, painted) * reach);
+}
+
+void main()
+{
+    vec3 world = worldPosition();
+    vec3 normal = worldNormal();
+    bool isShore = _Layer == vec4(0.0);
+    spot = isShore ? vec3(0.0, 0.0, -1.0) : vec3(world.xz - _WorldPivot.xz, RIVER_LEVEL - world.y);
+
+    // A bed is drawn just under the surface, so that the water lies flat without a mesh of its own.
+    place(isShore ? world : vec3(world.x, max(world.y, RIVER_LEVEL - 0.25), world.z));
+
+    // No two facets slope alike, which makes the normal a handy source of chance.
+    float chance = fract(sin(dot(normal.xz, vec2(912.9, 578.3))) * 437.5);
+    vec3 color = biomeColor(biomeWeights(insideBy(spot.xy), chance, isShore), clamp(world.y * 0.5 + (chance - 0.5) * 0.35, 0.0, 1.0));
+    color = mix(color, vec3(0.72, 0.66, 0.45), smoothstep(0.85, 0.6, normal.y) * 0.6);
+    land = grayed(color, _Grayed) * light(normalize(normal * vec3(1.3, 1.0, 1.3)));
+    water = grayed(vec3(0.31, 0.70, 0.85), _Grayed * 0.6) * (1.0 + 0.035 * sin(u_Time * 1.6 + chance * 6.28));
+
+    outline = _OutlineColor;
+    glow = _GradientColor;
+    float pixels = 0.9 / (u_Finish.y * distance(world, u_CameraPosition));
+    strokes = vec3(0.05 + 0.085 * _GradientOffset, 1.0 / (0.3 + _GradientOffset), pixels);
+}
+#else
+const float OUTLINE_INSET = 0.36;
+
+void main()
+{
+    vec3 river = mix(water + 0.24, water * (1.04 - 0.2 * spot.z), min(spot.z * 5.0, 1.0));
+    vec3 color = spot.z > 0.0 ? river : land;
+
+    float inside = insideBy(spot.xy);
+    float near = max(1.0 - inside * strokes.y, 0.0);
+    color = mix(color, glow.rgb, glow.a * near);
+    color *= 1.0 - 0.2 * clamp(0.9 - (inside - 0.03) * strokes.z, 0.0, 1.0);
+    float line = clamp((strokes.x - abs(inside - OUTLINE_INSET)) * strokes.z + 0.5, 0.0, 1.0);
+    paint(vec4(mix(color, outline.rgb, outline.a * line), 1.0));
+}
+#endif

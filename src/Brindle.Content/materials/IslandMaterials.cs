@@ -1,0 +1,33 @@
+namespace Brindle.Content.Materials;
+
+/// <summary>The materials of the land, the sea and the sky.</summary>
+public static class IslandMaterials
+{
+    // What covers most of the screen is drawn last, so that it only fills what nothing else has.
+    private const int GroundOrder = 10, CliffOrder = 20, SeaOrder = 30;
+
+    // Highlights lie under the contact shadows, and clouds over everything.
+    private const int HighlightOrder = -200, CloudOrder = 100;
+
+    private static readonly Shader s_Ground = new("ground") { Order = GroundOrder };
+
+    private static readonly Shader s_Cloud =
+        new("cloud", BlendMode.Alpha) { Cull = CullMode.None, Order = CloudOrder, SortsByDistance = false };
+
+    public static Material Ground { get; } = new(s_Ground);
+
+    /// <summary>Belongs to no territory, so it stays halfway between grey and colour.</summary>
+    public static Material Shore { get; } = new Material(s_Ground).With("_Grayed", 0.35f);
+
+    public static Material Cliffs { get; } = new(new Shader("lit") { Order = CliffOrder });
+
+    public static Material Highlight { get; } =
+        new(new Shader("highlight", BlendMode.Alpha) { Order = HighlightOrder, SortsByDistance = false });
+
+    public static Material DangerFence { get; } =
+        new(new Shader("danger", BlendMode.Alpha) { Cull = CullMode.None, SortsByDistance = false });
+
+    public static Material Sea { get; } = new Material(new Shader("sea") { Order = SeaOrder }).With("_TimeMultiplier", 1f);
+
+    public static Material Cloud(Texture shape) => new Material(s_Cloud).With("_Shape", shape);
+}

@@ -1,0 +1,89 @@
+using Brindle.Content.Materials;
+
+namespace Brindle.Content.Models;
+
+/// <summary>The sea around the island, in facets that grow with their distance from it. Modelled in world space.</summary>
+/// <remarks>Each vertex tells the shader how far it is from the waterline (u) and its facet's place in the swell (v).</remarks>
+public static class Sea
+{
+    public const float Level = -3.4f;
+
+    private const float CliffFoot = 1.35f;
+    private const float WidestBeach = 2.6f;
+
+    /// <summary>Facets this far under the land are left out.</summary>
+    private const float HiddenDepth = -2f;
+
+    /// <summary>How far apart the vertices are, up to a distance from the coast.</summary>
+    private static readonly (float Spacing, float UpTo)[] s_Belts = [(1.9f, 7f), (3.6f, 30f), (6.5f, 90f), (70f, 600f)];
+
+    private static readonly Lazy<Mesh> s_Mesh = new(BuildMesh);
+
+    public static AssetReference<Template<WaterController>> Ocean { get; } =
+        new("map/ocean", () => TemplateOf(s_Mesh.Value)) { MadeOffThread = true };
+
+    private static Template<WaterController> TemplateOf(Mesh mesh) => new(parent =>
+    {
+        var ocean = new SceneObject("Ocean", parent);
+        ocean.Transform.Position = Vector3.Zero;
+        MeshRenderer surface = ocean.Add(new MeshRenderer { Mesh = mesh, Material = IslandMaterials.Sea });
+        return ocean.Add(new WaterController { renderer = surface });
+    });
+
+    private static Mesh BuildMesh()
+    {
+        // The triangulation carries each point's distance from the cliffs as its height.
+        var facets = new Triangulation(ScatterPoints());
+        var mesh = new MeshBuilder();
+        var random = new Xorshift(3);
+        foreach ((int a, int b, int c) in facets.Triangles)
+        {
+            (Vector3 first, Vector3 second, Vector3 third) = (facets.Vertices[c], facets.Vertices[b], facets.Vertices[a]);
+            float phase = random.NextFloat();
+            if (MathF.Max(first.Y, MathF.Max(second.Y, third.Y)) > HiddenDepth)
+                mesh.Triangle(CornerAt(first, phase), CornerAt(second, phase), CornerAt(third, phase));
+        }
+
+        return mesh.Build();
+    }
+
+    private static List<Vector3> ScatterPoints()
+    {
+        Vector3[] foot = [.. Coastline.Rim.Where((_, i) => i % 2 == 0).Select(point => point.Out(CliffFoot, 0f))];
+        (var coast, Vector2 island) = (new GroundPolygon(foot), Bounds.Around(foot).Extents.XZ());
+        var random = new Xorshift(5);
+        List<Vector3> points = [];
+        float from = 3f * HiddenDepth;
+        foreach ((float spacing, float upTo) in s_Belts)
+        {
+            foreach (Vector2 spot in Lattice(island + new Vector2(upTo), spacing))
+            {
+                Vector2 point = spot + new Vector2(random.NextFloat(-0.3f, 0.3f), random.NextFloat(-0.3f, 0.3f)) * spacing;
+                float distance = coast.SignedDistance(point);
+                if (distance > from + 0.3f * spacing && distance <= upTo)
+                    points.Add(point.AtHeight(distance));
+            }
+
+            from = upTo;
+        }
+
+        return points;
+    }
+
+    private static IEnumerable<Vector2> Lattice(Vector2 extents, float spacing)
+    {
+        for (int row = 0; row * spacing < 2f * extents.Y; row++)
+        {
+            for (float x = (row & 1) * spacing / 2f; x < 2f * extents.X; x += spacing)
+                yield return new Vector2(x, row * spacing) - extents;
+        }
+    }
+
+    private static Corner CornerAt(Vector3 point, float phase)
+    {
+        // Sandbanks and deeps keep the shallows from being an even halo.
+        float shelf = Scalar.Lerp(1f, 0.55f + 0.9f * Coastline.Pattern(point.XZ(), 14f), point.Y / 6f);
+        float fromWaterline = point.Y * shelf - WidestBeach * Coastline.Beach(point.XZ());
+        return new Corner(point with { Y = Level }, Color.White, Uv: new Vector2(fromWaterline, phase));
+    }
+}
