@@ -32,8 +32,12 @@ internal sealed class DrawingArt : IDisposable
         canvas.Translate((art.Body.X - size.X) / 2f, (art.Body.Y - size.Y) / 2f);
         if (sprite is PolygonSprite polygons)
             DrawPolygons(canvas, polygons, size);
-        else if (PictureOf((SvgSprite)sprite) is { } picture)
-            DrawPicture(canvas, picture, size);
+        for (var layer = sprite as SvgSprite; layer is not null; layer = layer.Overlay)
+        {
+            if (PictureOf(layer) is { } picture)
+                DrawPicture(canvas, picture, size);
+        }
+
         canvas.Restore();
 
         // Cut afterwards, since a soft clip would let each layer of the drawing bleed through the next.
@@ -49,9 +53,11 @@ internal sealed class DrawingArt : IDisposable
 
     private static void DrawPicture(SKCanvas canvas, SKPicture picture, Vector2 size)
     {
+        canvas.Save();
         canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
+        canvas.Restore();
     }
 
     private static void DrawPolygons(SKCanvas canvas, PolygonSprite sprite, Vector2 size)

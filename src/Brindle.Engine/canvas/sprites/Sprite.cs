@@ -17,4 +17,8 @@ public abstract record Sprite
 }
 
 /// <summary>A drawing in an SVG file under the asset directory.</summary>
-public sealed record SvgSprite(string Path) : Sprite;
+public sealed record SvgSprite(string Path) : Sprite
+{
+    /// <summary>A second drawing laid over this one, at the same size.</summary>
+    public SvgSprite? Overlay { get; init; }
+}
