@@ -34,6 +34,13 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         return m_Rasters[art] = new Raster(art, texture, InkOf(bitmap, art.Margin));
     }
 
+    public void Drop(Raster raster)
+    {
+        m_Rasters.Remove(raster.Art);
+        m_Bytes -= CostOf(raster.Art);
+        gl.DeleteTexture(raster.Texture);
+    }
+
     /// <summary>Gets back within the budget, sparing whatever a frame has drawn.</summary>
     public void Trim(long frame)
     {
@@ -77,9 +84,7 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         {
             if (m_Bytes <= BudgetBytes * 3 / 4 || raster.LastDrawn == frame)
                 return;
-            m_Rasters.Remove(raster.Art);
-            m_Bytes -= CostOf(raster.Art);
-            gl.DeleteTexture(raster.Texture);
+            Drop(raster);
         }
     }
 

@@ -38,7 +38,13 @@ internal sealed class RasterChoice
 
         bool exact = m_Raster?.Art == wanted;
         if (!exact && (cache.Find(wanted) ?? (CanStretch(extent) ? null : cache.Make(wanted))) is { } fresh)
+        {
+            // A label's old pixels are nobody else's, and a running counter would crowd pictures out of the cache.
+            if (m_Raster is { Art.Source: TextLayout })
+                cache.Drop(m_Raster);
             (m_Raster, exact) = (fresh, true);
+        }
+
         if (exact)
             m_RasterExtent = extent;
         IsResting = exact && Clock.Frame - m_MovedAt >= FramesToSettle;
