@@ -16,7 +16,7 @@ void main()
     float cover = mix(0.2, 0.9, smoothstep(-7.0, 5.0, max(behind.x, behind.y))) * smoothstep(-22.0, -50.0, sight.y);
 
     bool isShadow = a_Color.r == 0.0;
-    tint = isShadow ? vec4(0.03, 0.1, 0.2, 0.13) : vec4(1.0, 1.0, 1.0, cover);
+    tint = isShadow ? vec4(0.03, 0.1, 0.2, 0.085) : vec4(vec3(1.08), cover);
     if (isShadow)
         world = vec3(world.x - u_ToSun.x * 5.0, SHADOW_HEIGHT, world.z - u_ToSun.z * 5.0);
     place(tint.a > 0.0 ? world : center);

@@ -26,14 +26,14 @@ in float _GradientOffset;
 in float _Grayed;
 in vec3 _WorldPivot;
 
-const float BLEND_WIDTH = 2.4;
+const float BLEND_WIDTH = 2.1;
 
 // Each biome runs from the colour of its hollows to that of its rises.
 vec3 biomeColor(vec3 weights, float rise)
 {
-    vec3 color = mix(vec3(0.87, 0.70, 0.43), vec3(0.94, 0.83, 0.58), rise);
-    color = mix(color, mix(vec3(0.44, 0.68, 0.34), vec3(0.64, 0.80, 0.41), rise), weights.g);
-    color = mix(color, mix(vec3(0.76, 0.86, 0.91), vec3(0.92, 0.95, 0.96), rise), weights.b);
+    vec3 color = mix(vec3(0.86, 0.73, 0.47), vec3(0.94, 0.84, 0.60), rise);
+    color = mix(color, mix(vec3(0.46, 0.70, 0.37), vec3(0.64, 0.80, 0.42), rise), weights.g);
+    color = mix(color, mix(vec3(0.74, 0.84, 0.88), vec3(0.88, 0.92, 0.94), rise), weights.b);
     return mix(color, mix(vec3(0.49, 0.47, 0.46), vec3(0.63, 0.60, 0.57), rise), weights.r);
 }
 
@@ -42,7 +42,7 @@ vec3 biomeWeights(float inside, float chance, bool isShore)
 {
     vec3 painted = textureLod(TexLayers, a_Uv, 0.0).rgb;
     if (isShore)
-        return smoothstep(0.35, 0.85, painted + (chance - 0.5) * 0.3);
+        return smoothstep(0.3, 0.75, painted + (chance - 0.5) * 0.08);
     float reach = smoothstep(BLEND_WIDTH, -0.8, inside + (chance - 0.5) * 1.2);
     return max(_Layer.rgb, smoothstep(0.5, 0.95, painted) * reach);
 }
@@ -59,18 +59,19 @@ void main()
 
     // No two facets slope alike, which makes the normal a handy source of chance.
     float chance = fract(sin(dot(normal.xz, vec2(912.9, 578.3))) * 437.5);
-    vec3 color = biomeColor(biomeWeights(insideBy(spot.xy), chance, isShore), clamp(world.y * 0.5 + (chance - 0.5) * 0.35, 0.0, 1.0));
-    color = mix(color, vec3(0.72, 0.66, 0.45), smoothstep(0.85, 0.6, normal.y) * 0.6);
+    float drifts = sin(world.x * 0.5 + world.z * 0.8 + 2.0 * sin(world.x * 0.31 - world.z * 0.2));
+    float rise = clamp(0.1 + world.y * 0.4 + drifts * 0.14 + (chance - 0.5) * 0.35, 0.0, 1.0);
+    vec3 color = biomeColor(biomeWeights(insideBy(spot.xy), chance, isShore), rise);
     land = grayed(color, _Grayed) * light(normalize(normal * vec3(1.3, 1.0, 1.3)));
     water = grayed(vec3(0.31, 0.70, 0.85), _Grayed * 0.6) * (1.0 + 0.035 * sin(u_Time * 1.6 + chance * 6.28));
 
     outline = _OutlineColor;
     glow = _GradientColor;
     float pixels = 0.9 / (u_Finish.y * distance(world, u_CameraPosition));
-    strokes = vec3(0.05 + 0.085 * _GradientOffset, 1.0 / (0.3 + _GradientOffset), pixels);
+    strokes = vec3(0.06 + 0.085 * _GradientOffset, 1.0 / (0.3 + _GradientOffset), pixels);
 }
 #else
-const float OUTLINE_INSET = 0.36;
+const float OUTLINE_INSET = 0.3;
 
 void main()
 {
@@ -80,7 +81,10 @@ void main()
     float inside = insideBy(spot.xy);
     float near = max(1.0 - inside * strokes.y, 0.0);
     color = mix(color, glow.rgb, glow.a * near);
-    color *= 1.0 - 0.2 * clamp(0.9 - (inside - 0.03) * strokes.z, 0.0, 1.0);
+
+    // A dark seam marks every border, and widens under an outline to set that off from snow and sand.
+    float seam = outline.a > 0.0 ? OUTLINE_INSET + strokes.x + 0.06 : 0.04;
+    color *= 1.0 - (0.17 + 0.1 * outline.a) * clamp((seam - inside) * strokes.z + 0.8, 0.0, 1.0);
     float line = clamp((strokes.x - abs(inside - OUTLINE_INSET)) * strokes.z + 0.5, 0.0, 1.0);
     paint(vec4(mix(color, outline.rgb, outline.a * line), 1.0));
 }

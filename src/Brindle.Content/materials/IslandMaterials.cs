@@ -17,7 +17,7 @@ public static class IslandMaterials
     public static Material Ground { get; } = new(s_Ground);
 
     /// <summary>Belongs to no territory, so it stays halfway between grey and colour.</summary>
-    public static Material Shore { get; } = new Material(s_Ground).With("_Grayed", 0.35f);
+    public static Material Shore { get; } = new Material(s_Ground).With("_Grayed", 0.45f);
 
     public static Material Cliffs { get; } = new(new Shader("lit") { Order = CliffOrder });
 

@@ -12,7 +12,7 @@ public static class Cliffs
     private const float BoulderChance = 0.3f;
 
     private static readonly Color s_Sand = Color.Hex(0xEBD6A0);
-    private static readonly Color s_Boulder = Color.Hex(0x9A8F86);
+    private static readonly Color s_Boulder = Color.Hex(0xBDB0A2);
     private static readonly Color s_Earth = Color.Hex(0x5E4A3A);
 
     /// <summary>From the rim down: how far out each ledge juts, how far down it is, and the colour above it.</summary>

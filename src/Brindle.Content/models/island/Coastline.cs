@@ -6,11 +6,10 @@ namespace Brindle.Content.Models;
 internal static class Coastline
 {
     private const int StretchesInSide = 5;
-    private const int SmoothingPasses = 5;
+    private const int SmoothingPasses = 9;
 
-    /// <summary>Any narrower and the shore's facets would count as inland.</summary>
-    private const float NarrowestShore = 1.7f;
-    private const float ShoreVariation = 2.2f;
+    private const float NarrowestShore = 1.6f;
+    private const float ShoreVariation = 4.2f;
 
     private static readonly PermutationTable s_Hashes = new(size: 256, max: 255, seed: 11);
 
@@ -31,10 +30,10 @@ internal static class Coastline
         Vector2[] worn = Smoothed(grid, SmoothingPasses);
         Vector2[] rim = [.. worn.Select((point, i) =>
         {
-            float width = NarrowestShore + ShoreVariation * Pattern(point, 9f) * Pattern(point, 3.1f);
+            float width = NarrowestShore + ShoreVariation * Pattern(point, 13f) * (0.3f + 0.7f * Pattern(point, 4.1f));
             return point + Outward(worn, i) * (width - MathF.Min(land.SignedDistance(point), 0f));
         })];
-        rim = Smoothed(rim, passes: 1);
+        rim = Smoothed(rim, passes: 2);
         Vector2[] guide = Smoothed(rim, SmoothingPasses);
         return [.. rim.Select((point, i) => new CoastPoint(point, Outward(guide, i), Beach(point)))];
     }

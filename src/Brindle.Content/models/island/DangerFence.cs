@@ -8,7 +8,7 @@ public static class DangerFence
 {
     private const int TeethInSide = 5;
     private const float Inset = 0.3f;
-    private const float Height = 4.2f;
+    private const float Height = 5f;
 
     private static readonly Mesh s_Mesh = BuildMesh();
 

@@ -10,6 +10,7 @@ public static class Sea
 
     private const float CliffFoot = 1.35f;
     private const float WidestBeach = 2.6f;
+    private const float HiddenByCliffs = 2.4f;
 
     /// <summary>Facets this far under the land are left out.</summary>
     private const float HiddenDepth = -2f;
@@ -83,7 +84,10 @@ public static class Sea
     {
         // Sandbanks and deeps keep the shallows from being an even halo.
         float shelf = Scalar.Lerp(1f, 0.55f + 0.9f * Coastline.Pattern(point.XZ(), 14f), point.Y / 6f);
-        float fromWaterline = point.Y * shelf - WidestBeach * Coastline.Beach(point.XZ());
+
+        // The far coast hides the foot of its cliffs from the camera, so its surf stands further out.
+        float hidden = HiddenByCliffs * Scalar.SmoothStep(-15f, -30f, point.Z);
+        float fromWaterline = point.Y * shelf - WidestBeach * Coastline.Beach(point.XZ()) - hidden;
         return new Corner(point with { Y = Level }, Color.White, Uv: new Vector2(fromWaterline, phase));
     }
 }

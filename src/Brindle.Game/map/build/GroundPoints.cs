@@ -4,7 +4,7 @@ namespace Brindle.Map;
 /// Chooses the points that a territory's mesh is made from, at their final heights. Neighbours get the very same
 /// points along their common border, so the land has no seams, and no two points crowd together into slivers.
 /// </summary>
-internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProcessor rivers)
+internal sealed class GroundPoints
 {
     /// <summary>Even, so that a point lies in the middle of each side, where rivers cross.</summary>
     private const int StretchesInSide = 6;
@@ -17,24 +17,39 @@ internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProce
 
     /// <summary>No dry point may stand this near the bed, or it would dam the river.</summary>
     private const float ChannelHalfWidth = 1f;
+    private const float ValleyHalfWidth = 5f;
 
     /// <summary>An arm of a river can stop this far short of its node.</summary>
     private const float LongestGapToNode = 1.6f;
 
-    private readonly List<Vector3> m_Beds = [.. rivers.RiverPoints.Values.SelectMany(points => points).Where(IsBed)];
+    private const float MeanderWidth = 0.75f;
+    private const float MeanderFrequency = 0.8f;
+    private const float MeanderFade = 2.5f;
+
+    private readonly RegionMapInterfaceSystemArgs m_Map;
+    private readonly RiverProcessor m_Rivers;
+    private readonly Dictionary<int3, List<Vector3>> m_Courses;
+    private readonly List<Vector3> m_Beds;
+
+    public GroundPoints(RegionMapInterfaceSystemArgs map, RiverProcessor rivers)
+    {
+        (m_Map, m_Rivers) = (map, rivers);
+        m_Courses = rivers.RiverPoints.Keys.ToDictionary(key => key, CourseThrough);
+        m_Beds = [.. m_Courses.Values.SelectMany(course => course).Where(IsBed)];
+    }
 
     public List<Vector3> Of(int3 key)
     {
         List<Vector3> points = [.. Enum.GetValues<HexPointyDirection>().SelectMany(side => Border(key, side))];
-        List<Vector3> river = RiverOf(key);
+        List<Vector3> river = m_Courses.GetValueOrDefault(key, []);
         List<Vector3> bed = river.FindAll(IsBed);
-        IEnumerable<Vector3> land = args.tessellationSamplePoints[key]
-            .Where(point => !rivers.RiverLevel.Contains(point))
-            .Select(args.noiseData.Raise);
-        IEnumerable<Vector3> dry = river.Except(bed).Concat(land).Where(point => !IsNear(bed, point, ChannelHalfWidth));
+        IEnumerable<Vector3> dry = river.Except(bed)
+            .Concat(m_Map.tessellationSamplePoints[key].Except(m_Rivers.RiverLevel).Select(m_Map.noiseData.Raise))
+            .Where(point => Distance(bed, point) >= ChannelHalfWidth)
+            .Select(SinkIntoValley);
         foreach (Vector3 point in bed.Concat(dry))
         {
-            if (IsWellInside(key, point) && !IsNear(points, point, LeastSpacing))
+            if (InsideBy(key, point) >= BorderMargin && Distance(points, point) >= LeastSpacing)
                 points.Add(point);
         }
 
@@ -43,44 +58,57 @@ internal sealed class GroundPoints(RegionMapInterfaceSystemArgs args, RiverProce
 
     private static bool IsBed(Vector3 point) => point.Y == RiverProcessor.BedHeight;
 
-    private static bool IsNear(List<Vector3> points, Vector3 point, float reach) =>
-        points.Exists(other => (other - point).XZ().LengthSquared() < reach * reach);
-
-    private List<Vector3> RiverOf(int3 key)
+    /// <summary>How far over the ground it is to the nearest of some points.</summary>
+    private static float Distance(List<Vector3> points, Vector3 from)
     {
-        if (!rivers.RiverPoints.TryGetValue(key, out List<Vector3>? points))
-            return [];
-        Vector3 node = rivers.OriginPoints[key] with { Y = RiverProcessor.BedHeight };
-        return IsNear(m_Beds, node, LongestGapToNode) ? [node, .. points] : points;
+        float nearest = float.MaxValue;
+        foreach (Vector3 point in points)
+            nearest = MathF.Min(nearest, (point.X - from.X) * (point.X - from.X) + (point.Z - from.Z) * (point.Z - from.Z));
+        return MathF.Sqrt(nearest);
     }
 
-    private bool IsWellInside(int3 key, Vector3 point)
+    private List<Vector3> CourseThrough(int3 key)
     {
-        float halfWidth = HexGrid.GetHexSize(args.mapData.CellRadius).X / 2f;
-        Vector2 away = Vector2.Abs((point - args.positions[key]).XZ());
-        return MathF.Max(away.X, (away.X + MathF.Sqrt(3f) * away.Y) / 2f) <= halfWidth - BorderMargin;
+        List<Vector3> course = [.. m_Rivers.RiverPoints[key]];
+        Vector3 node = m_Rivers.OriginPoints[key] with { Y = RiverProcessor.BedHeight };
+        if (Distance(course.FindAll(IsBed), node) < LongestGapToNode)
+            course.Insert(0, node);
+        return course.ConvertAll(point => Meander(key, point));
+    }
+
+    // The arms are laid out straight. They bend ever less towards the border, where they must meet the next ones.
+    private Vector3 Meander(int3 key, Vector3 point) => point
+        + new Vector3(MathF.Sin(point.Z * MeanderFrequency), 0f, MathF.Sin(point.X * MeanderFrequency))
+        * (MeanderWidth * Scalar.SmoothStep(0f, MeanderFade, InsideBy(key, point)));
+
+    private float InsideBy(int3 key, Vector3 point)
+    {
+        float halfWidth = HexGrid.GetHexSize(m_Map.mapData.CellRadius).X / 2f;
+        Vector2 away = Vector2.Abs((point - m_Map.positions[key]).XZ());
+        return halfWidth - MathF.Max(away.X, (away.X + MathF.Sqrt(3f) * away.Y) / 2f);
     }
 
     /// <summary>The points of one side, from its first corner up to but excluding its last.</summary>
     private IEnumerable<Vector3> Border(int3 key, HexPointyDirection side)
     {
-        (Vector3 from, Vector3 to) = args.hullTessellationControl[key].GetEdgeFromHexDir(side);
-        int3[] cells = [.. new[] { key, HexGrid.GetNeighbor(key, side) }.Where(args.positions.ContainsKey)];
-        yield return args.noiseData.Raise(from);
-        for (int stretch = 1; stretch < StretchesInSide; stretch++)
+        (Vector3 from, Vector3 to) = m_Map.hullTessellationControl[key].GetEdgeFromHexDir(side);
+        int3[] cells = [.. new[] { key, HexGrid.GetNeighbor(key, side) }.Where(m_Map.positions.ContainsKey)];
+        for (int stretch = 0; stretch < StretchesInSide; stretch++)
         {
             Vector3 point = Vector3.Lerp(from, to, stretch / (float)StretchesInSide);
-            yield return CutByRiver(args.noiseData.Raise(point with { Y = cells.Average(cell => NoiseNear(cell, point)) }));
+            float noise = stretch == 0 ? from.Y : cells.Average(cell => NoiseNear(cell, point));
+            yield return Distance(m_Beds, point) < CrossingReach
+                ? point with { Y = RiverProcessor.BedHeight }
+                : SinkIntoValley(m_Map.noiseData.Raise(point with { Y = noise }));
         }
     }
 
     private float NoiseNear(int3 cell, Vector3 point) =>
-        args.tessellationSamplePoints[cell].MinBy(sample => (sample - point).XZ().LengthSquared()).Y;
+        m_Map.tessellationSamplePoints[cell].MinBy(sample => (sample - point).XZ().LengthSquared()).Y;
 
-    private Vector3 CutByRiver(Vector3 point)
+    private Vector3 SinkIntoValley(Vector3 point)
     {
-        if (IsNear(m_Beds, point, CrossingReach))
-            return point with { Y = RiverProcessor.BedHeight };
-        return IsNear(m_Beds, point, ChannelHalfWidth) ? point with { Y = RiverProcessor.BankHeight } : point;
+        float outOfValley = Scalar.InverseLerp(ChannelHalfWidth, ValleyHalfWidth, Distance(m_Beds, point));
+        return point with { Y = Scalar.Lerp(RiverProcessor.BankHeight, point.Y, outOfValley) };
     }
 }

@@ -3,32 +3,52 @@ namespace Brindle.Map;
 /// <summary>Places the map base and fills the shore between its rim and the outer territories.</summary>
 internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds)
 {
-    /// <summary>A facet that lies wholly within this many cell radii of a territory's centre is inland.</summary>
-    private const float InlandReach = 1.05f;
-
     private const float OnSideTolerance = 0.01f;
+
+    /// <summary>The least distance from a point in the middle of the shore to any other.</summary>
+    private const float Spacing = 1f;
 
     /// <summary>Builds both around the view of the first cell, and returns the shore's mesh.</summary>
     public Mesh Build(TerritoryInterfaceHandler firstView)
     {
-        MapEdgeComposer rim = args.graphicsData.mapBase.Instantiate();
-        Transform mapBase = rim.Transform;
-        mapBase.Position = firstView.Transform.Position with { Y = (firstView.VerticalLimits.X + firstView.VerticalLimits.Y) / 2f };
+        MapEdgeComposer composer = args.graphicsData.mapBase.Instantiate();
+        Transform mapBase = composer.Transform;
+        float height = (firstView.VerticalLimits.X + firstView.VerticalLimits.Y) / 2f;
+        mapBase.Position = firstView.Transform.Position with { Y = height };
         mapBase.LocalScale = new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
-        List<Vector3> rimPoints = rim.GetVertexDataForWorldSpace();
-        rim.Remove();
+        List<Vector3> rim = composer.GetVertexDataForWorldSpace();
+        composer.Remove();
 
         // The triangulation fills the whole convex hull, the island and its bays included.
-        var coast = new GroundPolygon(rimPoints);
-        List<Facet> facets = Facet.AllOf(new Triangulation(rimPoints.Concat(grounds.Keys.SelectMany(OuterPointsOf))))
+        var coast = new GroundPolygon(rim);
+        List<Facet> facets = Facet.AllOf(new Triangulation(ShorePoints(rim)))
             .FindAll(facet => coast.Contains(facet.Centre.XZ()) && !IsInland(facet));
-        Mesh shore = Facet.ToMesh(facets, mapBase.InverseTransformPoint, args);
-        new SceneObject("Shore", mapBase).Add(new MeshRenderer { Mesh = shore, Material = args.graphicsData.borderMaterial });
-        return shore;
+        Mesh mesh = Facet.ToMesh(facets, mapBase.InverseTransformPoint, args);
+        var shore = new SceneObject("Shore", mapBase);
+        shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
+        return mesh;
     }
 
+    private static float Apart(Vector3 a, Vector3 b) => (a - b).XZ().Length();
+
     private static bool LiesOn(HexHull.Edge side, Vector3 point) =>
-        (point - side.pi).XZ().Length() + (point - side.pf).XZ().Length() - (side.pf - side.pi).XZ().Length() < OnSideTolerance;
+        Apart(point, side.pi) + Apart(point, side.pf) - Apart(side.pi, side.pf) < OnSideTolerance;
+
+    /// <summary>The rim, the land's outline and, where they are far apart, points that keep the facets small.</summary>
+    private List<Vector3> ShorePoints(List<Vector3> rim)
+    {
+        List<Vector3> land = [.. grounds.Keys.SelectMany(OuterPointsOf)];
+        List<Vector3> points = [.. rim, .. land];
+        foreach (Vector3 outer in rim)
+        {
+            Vector3 inner = land.MinBy(point => Apart(point, outer));
+            Vector3 middle = (inner + outer) / 2f;
+            if (points.TrueForAll(point => Apart(point, middle) >= Spacing))
+                points.Add(middle with { Y = Scalar.Lerp(inner.Y, outer.Y, 0.35f) });
+        }
+
+        return points;
+    }
 
     /// <summary>A territory's outline points on the sides where it has no neighbour.</summary>
     private IEnumerable<Vector3> OuterPointsOf(int3 key)
@@ -41,8 +61,5 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
 
     private bool IsInland(Facet facet) =>
         facet.LongestSide >= args.graphicsData.GetMaxTriangelSideSize(args.mapData.CellSize)
-        || args.positions.Values.Any(centre => IsNear(centre, facet.A) && IsNear(centre, facet.B) && IsNear(centre, facet.C));
-
-    private bool IsNear(Vector3 centre, Vector3 point) =>
-        MathUtil.IsPointInCylinder(centre, Space.Up, InlandReach * args.mapData.CellRadius, point);
+        || grounds.ContainsKey(HexGrid.KeyAt(facet.Centre, args.origin, args.mapData.CellRadius));
 }

@@ -1,0 +1,117 @@
+using static Brindle.Map.TerritoryInterfaceHandler;
+
+namespace Brindle.Tests.Game.Map;
+
+public sealed class TerritoryViewTests : IDisposable
+{
+    private static readonly int3 s_Here = new(0, -2, 2);
+
+    private readonly HeadlessHost m_Host = new();
+    private readonly TestIsland m_Island = new(3883103);
+
+    public TerritoryViewTests()
+    {
+        m_Host.Await(m_Island.Ready);
+        m_Host.RunFrames(5);
+    }
+
+    private TerritoryInterfaceHandler View => m_Island.Views[s_Here];
+
+    private MeshRenderer Ground => View.Object.Get<MeshRenderer>();
+
+    private bool HasLayer => Ground.Materials.Count == 2;
+
+    private Color LayerColor
+    {
+        get
+        {
+            var block = new PropertyBlock();
+            Ground.GetPropertyBlock(block, slot: 1);
+            return block.GetColor("_Color");
+        }
+    }
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void AHoverEndsWithItsExitHoweverOftenItWasReported()
+    {
+        View.ReportTerritoryDragStateAction(ETerritoryDragState.Valid, ETerritoryDragAction.None);
+        Assert.False(HasLayer);
+
+        View.ReportTerritoryDragStateAction(ETerritoryDragState.Valid, ETerritoryDragAction.PlaceDen);
+        Assert.True(HasLayer && LayerColor.G > LayerColor.R);
+        View.ReportTerritoryDragStateAction(ETerritoryDragState.Invalid, ETerritoryDragAction.PlaceDen);
+        Assert.True(LayerColor.R > LayerColor.G);
+
+        View.ReportTerritoryDragStateAction(ETerritoryDragState.Exit, ETerritoryDragAction.None);
+        m_Host.RunSeconds(0.5f);
+        Assert.Equal((UserInteractionState.None, false), (View.InteractionState, HasLayer));
+    }
+
+    [Fact]
+    public void OneStopEndsAPulseThatWasStartedTwice()
+    {
+        m_Island.Change(s_Here, record => record with { existsPredator = true });
+        View.AnimatePredatorSpawn();
+        View.AnimatePredatorSpawn();
+        m_Host.RunSeconds(2f);
+        float peak = LayerColor.A;
+        m_Host.RunSeconds(2.2f);
+        Assert.True(HasLayer && peak > 0.2f && LayerColor.A == 0f);
+
+        View.StopPredatorSpawnAnimation();
+        m_Host.RunSeconds(2f);
+        Assert.Equal(0f, LayerColor.A);
+    }
+
+    [Fact]
+    public void DangerIsMarkedForAsLongAsItLasts()
+    {
+        m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.DANGEROUS });
+        Assert.True(HasLayer && LayerColor.A > 0f);
+        Assert.Equal(View.Transform.Position, Scenes.Find<TerritoryOutlineController>()!.Transform.Position);
+
+        m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.SETTLED });
+        Assert.False(HasLayer);
+        Assert.Null(Scenes.Find<TerritoryOutlineController>());
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 1f, "shake started PredatorRetreat", true)]
+    [InlineData(0.5f, 2f, "shake started PredatorRetreat", true)]
+    [InlineData(1f / 60f, 0.2f, "PredatorRetreat", false)]
+    public void AFightIsStagedOnceAndClearedAway(float frameTime, float fightSeconds, string expected, bool lingers)
+    {
+        List<string> heard = [];
+        EventBuffer.Register<CameraShakeEvent>(_ => heard.Add("shake"));
+        EventBuffer.Register<TIHCombatStarted>(_ => heard.Add("started"));
+        EventBuffer.Register<TIHCombatEnded>(ended => heard.Add($"{((TIHCombatEnded)ended!).combatEndCause}"));
+        m_Host.FrameTime = frameTime;
+
+        View.Request(TerritoryEvent.COMBAT_END);
+        View.Request(TerritoryEvent.COMBAT_START);
+        View.Request(TerritoryEvent.COMBAT_START);
+        m_Host.RunSeconds(fightSeconds);
+        Assert.Equal(!lingers, Ground.Enabled);
+        var end = (OnCombatEndedEvent)View.Dispatcher.GetEvent((int)TerritoryEvent.COMBAT_END).Event!;
+        end.combatEndCause = ECombatEndCause.PredatorRetreat;
+        View.Request(TerritoryEvent.COMBAT_END);
+        m_Host.RunFrames(2);
+
+        Assert.Equal((expected, lingers, true), (string.Join(' ', heard), View.InCombat, Ground.Enabled));
+        m_Host.RunUntil(() => !View.InCombat, withinSeconds: 3f);
+        Assert.Null(Scenes.Find<CombatBaseController>());
+    }
+
+    [Fact]
+    public void ZoomingOnlyConcernsTerritoriesInSight()
+    {
+        m_Island.Views[default].CullingStateChanged(ECulledState.NotVisible);
+        EventBuffer.Add(new CameraZoomChangedEvent { isNearToTerritories = true });
+        EventBuffer.Dispatch<CameraZoomChangedEvent>();
+
+        Assert.Equal(ECulledState.NotVisible, m_Island.Views[default].culledState);
+        Assert.Equal(ECulledState.VisibleClose, View.culledState);
+    }
+}
