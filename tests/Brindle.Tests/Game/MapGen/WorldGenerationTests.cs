@@ -38,7 +38,15 @@ public class WorldGenerationTests
 
         IEnumerable<string> rows = Generate(3883103, MapSettings.CreateMap()).Chunk(8).Select(row =>
             string.Join(' ', row.Select(cell => $"{"-GDTM"[(int)cell.biomeType]}{".fjr"[(int)cell.terrainType]}")));
-        Assert.Fail(string.Join('|', rows));
+        string[] expected =
+        [
+            "Tf Tf Tf M. D. Gj G. G.",
+            "Gf Gr M. Gj Dj Dj G. G.",
+            "Gf Gr Gr D. Dj Dj D. G.",
+            "G. Gr G. G. G. D. G. G.",
+            "M. M. G. T. T. T. T. Tf",
+        ];
+        Assert.Equal(expected, rows);
     }
 
     [Fact]
