@@ -27,7 +27,8 @@ public static class IslandMaterials
     public static Material DangerFence { get; } =
         new(new Shader("danger", BlendMode.Alpha) { Cull = CullMode.None, SortsByDistance = false });
 
-    public static Material Sea { get; } = new Material(new Shader("sea") { Order = SeaOrder }).With("_TimeMultiplier", 1f);
+    public static Material Sea { get; } =
+        new Material(new Shader("sea") { Order = SeaOrder }).With("_TimeMultiplier", 1f);
 
     public static Material Cloud(Texture shape) => new Material(s_Cloud).With("_Shape", shape);
 }

@@ -14,7 +14,9 @@ public static class MapSettings
     /// <summary>Where the map's root stands so that the island is centred on the world origin.</summary>
     public static Vector3 Pivot => new(5.93f, 0f, 3.79f);
 
-    /// <summary>The centre of cell (0, 0), which the match puts half the grid's nominal size away from the pivot.</summary>
+    /// <summary>
+    /// The centre of cell (0, 0), which the match puts half the grid's nominal size away from the pivot.
+    /// </summary>
     public static Vector3 FirstCell => Pivot + new Vector3(s_GridSize.x, 0f, -s_GridSize.y) * (CellSize / 2f);
 
     public static GMapData CreateMap() => new GMapData

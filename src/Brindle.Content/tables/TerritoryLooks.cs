@@ -3,7 +3,9 @@ using static Brindle.Simulation.OcuppationStatus;
 
 namespace Brindle.Content.Tables;
 
-/// <summary>How territories show their status and the player's highlights. A longer glow comes with a bolder line.</summary>
+/// <summary>
+/// How territories show their status and the player's highlights. A longer glow comes with a bolder line.
+/// </summary>
 public static class TerritoryLooks
 {
     private const int Cream = 0xFFF9E8, Gold = 0xFFC83D, Red = 0xF0442F, Teal = 0x35D0BA;

@@ -3,7 +3,9 @@ using NetTopologySuite.Triangulate;
 
 namespace Brindle.Engine.Maths;
 
-/// <summary>The Delaunay triangles that fill the convex hull of some points, seen from above; heights ride along.</summary>
+/// <summary>
+/// The Delaunay triangles that fill the convex hull of some points, seen from above; heights ride along.
+/// </summary>
 public sealed class Triangulation
 {
     /// <summary>Points about this close are one point, and triangles thinner than this are none.</summary>
@@ -12,7 +14,9 @@ public sealed class Triangulation
     private readonly List<Vector3> m_Vertices = [];
     private readonly List<(int A, int B, int C)> m_Triangles = [];
 
-    /// <summary>Of points that share a spot the first is kept. Points that all lie on a line give no triangles.</summary>
+    /// <summary>
+    /// Of points that share a spot the first is kept. Points that all lie on a line give no triangles.
+    /// </summary>
     public Triangulation(IEnumerable<Vector3> points)
     {
         Dictionary<Coordinate, int> ids = [];

@@ -3,7 +3,8 @@ namespace Brindle.Engine.Timing;
 public static class CurvePlayback
 {
     /// <summary>Waits some game time, handing out the curve's value in each frame and exactly 1 at the end.</summary>
-    public static Wait Play(this Curve curve, float seconds, Action<float> apply) => Wait.For(Steps(curve, seconds, apply));
+    public static Wait Play(this Curve curve, float seconds, Action<float> apply) =>
+        Wait.For(Steps(curve, seconds, apply));
 
     private static IEnumerator<Wait> Steps(Curve curve, float seconds, Action<float> apply)
     {

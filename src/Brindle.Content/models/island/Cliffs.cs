@@ -31,7 +31,8 @@ public static class Cliffs
     {
         var mapBase = new SceneObject("Map base", parent);
         mapBase.Add(new MeshRenderer { Mesh = s_Mesh, Material = IslandMaterials.Cliffs });
-        return mapBase.Add(new MapEdgeComposer { LocalSpaceVertexData = [.. s_Rim.Select(point => point - MapSettings.FirstCell)] });
+        Vector3[] rim = Array.ConvertAll(s_Rim, point => point - MapSettings.FirstCell);
+        return mapBase.Add(new MapEdgeComposer { LocalSpaceVertexData = rim });
     });
 
     private static float RimHeight(CoastPoint point) =>
@@ -88,7 +89,8 @@ public static class Cliffs
     private static void AddFloor(MeshBuilder mesh)
     {
         var rim = new GroundPolygon(s_Rim);
-        var floor = new Triangulation(s_Rim.Where((_, i) => i % 3 == 0).Select(point => point with { Y = FloorHeight }));
+        var floor =
+            new Triangulation(s_Rim.Where((_, i) => i % 3 == 0).Select(point => point with { Y = FloorHeight }));
         foreach ((int a, int b, int c) in floor.Triangles)
         {
             if (rim.Contains((floor.Vertices[a] + floor.Vertices[b] + floor.Vertices[c]).XZ() / 3f))

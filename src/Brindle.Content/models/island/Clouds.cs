@@ -10,24 +10,30 @@ public static class Clouds
     private const float Aspect = 1.8f;
     private const int PictureWidth = 144, PictureHeight = 80;
 
-    /// <summary>The puffs of each kind of cloud, back to front: a centre and a radius, in heights of the picture.</summary>
+    /// <summary>
+    /// The puffs of each kind of cloud, back to front: a centre and a radius, in heights of the picture.
+    /// </summary>
     private static readonly Vector3[][] s_Puffs =
     [
-        [new(0.80f, 0.58f, 0.36f), new(1.18f, 0.47f, 0.29f), new(0.45f, 0.40f, 0.26f), new(1.48f, 0.33f, 0.20f), new(0.88f, 0.32f, 0.26f)],
-        [new(1.05f, 0.55f, 0.32f), new(0.66f, 0.50f, 0.27f), new(1.42f, 0.37f, 0.24f), new(0.32f, 0.32f, 0.19f), new(0.66f, 0.29f, 0.22f), new(1.05f, 0.29f, 0.23f)],
-        [new(0.70f, 0.48f, 0.29f), new(1.08f, 0.40f, 0.24f), new(0.36f, 0.32f, 0.20f), new(1.40f, 0.30f, 0.17f), new(0.78f, 0.27f, 0.21f)],
+        [
+            new(0.80f, 0.58f, 0.36f), new(1.18f, 0.47f, 0.29f), new(0.45f, 0.40f, 0.26f),
+            new(1.48f, 0.33f, 0.20f), new(0.88f, 0.32f, 0.26f),
+        ],
+        [
+            new(1.05f, 0.55f, 0.32f), new(0.66f, 0.50f, 0.27f), new(1.42f, 0.37f, 0.24f),
+            new(0.32f, 0.32f, 0.19f), new(0.66f, 0.29f, 0.22f), new(1.05f, 0.29f, 0.23f),
+        ],
+        [
+            new(0.70f, 0.48f, 0.29f), new(1.08f, 0.40f, 0.24f), new(0.36f, 0.32f, 0.20f),
+            new(1.40f, 0.30f, 0.17f), new(0.78f, 0.27f, 0.21f),
+        ],
     ];
 
-    private static readonly Material[] s_Materials = Array.ConvertAll(s_Puffs, puffs => IslandMaterials.Cloud(Paint(puffs)));
+    private static readonly Material[] s_Materials =
+        Array.ConvertAll(s_Puffs, puffs => IslandMaterials.Cloud(Paint(puffs)));
     private static readonly Mesh s_Mesh = BuildMesh();
 
-    private static readonly AssetReference s_Cloud = new AssetReference<Template<CloudController>>("map/cloud", () => new(parent =>
-    {
-        var cloud = new SceneObject("Cloud", parent);
-        cloud.Transform.Rotation = Space.Euler(60f, 180f, 0f);
-        cloud.Add(new MeshRenderer { Mesh = s_Mesh, Material = s_Materials[0] });
-        return cloud.Add<CloudController>();
-    }));
+    private static readonly AssetReference<Template<CloudController>> s_Cloud = new("map/cloud", () => new(Build));
 
     /// <summary>Adds the generator to the open scene, with both ends of its stream out of the camera's reach.</summary>
     public static CloudGeneratorScript CreateGenerator()
@@ -47,13 +53,22 @@ public static class Clouds
         });
     }
 
+    private static CloudController Build(Transform? parent)
+    {
+        var cloud = new SceneObject("Cloud", parent);
+        cloud.Transform.Rotation = Space.Euler(60f, 180f, 0f);
+        cloud.Add(new MeshRenderer { Mesh = s_Mesh, Material = s_Materials[0] });
+        return cloud.Add<CloudController>();
+    }
+
     /// <summary>The same quad twice: the shader lays the black one on the ground.</summary>
     private static Mesh BuildMesh()
     {
         var mesh = new MeshBuilder();
         foreach (Color color in (Color[])[Color.Black, Color.White])
         {
-            Corner At(float u, float v) => new(new Vector3((u - 0.5f) * Aspect, v - 0.5f, 0f), color, Uv: new Vector2(u, v));
+            Corner At(float u, float v) =>
+                new(new Vector3((u - 0.5f) * Aspect, v - 0.5f, 0f), color, Uv: new Vector2(u, v));
             mesh.Quad(At(0f, 0f), At(0f, 1f), At(1f, 1f), At(1f, 0f));
         }
 

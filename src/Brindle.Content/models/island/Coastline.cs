@@ -47,7 +47,8 @@ internal static class Coastline
         {
             Vector3 centre = HexGrid.GetHexOffsetPosition(
                 MapSettings.FirstCell, HexGrid.Cube2OffsetOddRCoords(cell), HexGrid.GetHexSize(map.CellRadius));
-            (Vector3 to, Vector3 from) = HexHull.Around(centre, map.CellRadius).GetEdgeFromHexDir((HexPointyDirection)side);
+            (Vector3 to, Vector3 from) =
+                HexHull.Around(centre, map.CellRadius).GetEdgeFromHexDir((HexPointyDirection)side);
             for (int stretch = 0; stretch < StretchesInSide; stretch++)
                 yield return Vector3.Lerp(from, to, stretch / (float)StretchesInSide).XZ();
 

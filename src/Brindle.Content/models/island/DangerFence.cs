@@ -33,7 +33,7 @@ public static class DangerFence
                 // Each tooth leans inwards, so that those seen edge-on from above still show.
                 Vector3 middle = hull[side] + width * (tooth + 0.5f);
                 Vector3 point = middle * 0.8f + Space.Up * Height * (tooth % 2 == 0 ? 0.8f : 1f);
-                mesh.Triangle(new Corner(middle - width * 0.7f, root), new Corner(point, tip), new Corner(middle + width * 0.7f, root));
+                mesh.Triangle(new(middle - width * 0.7f, root), new(point, tip), new(middle + width * 0.7f, root));
             }
         }
 

@@ -2,8 +2,12 @@ using Brindle.Content.Materials;
 
 namespace Brindle.Content.Models;
 
-/// <summary>The sea around the island, in facets that grow with their distance from it. Modelled in world space.</summary>
-/// <remarks>Each vertex tells the shader how far it is from the waterline (u) and its facet's place in the swell (v).</remarks>
+/// <summary>
+/// The sea around the island, in facets that grow with their distance from it. Modelled in world space.
+/// </summary>
+/// <remarks>
+/// Each vertex tells the shader how far it is from the waterline (u) and its facet's place in the swell (v).
+/// </remarks>
 public static class Sea
 {
     public const float Level = -3.4f;
@@ -39,7 +43,8 @@ public static class Sea
         var random = new Xorshift(3);
         foreach ((int a, int b, int c) in facets.Triangles)
         {
-            (Vector3 first, Vector3 second, Vector3 third) = (facets.Vertices[c], facets.Vertices[b], facets.Vertices[a]);
+            (Vector3 first, Vector3 second, Vector3 third) =
+                (facets.Vertices[c], facets.Vertices[b], facets.Vertices[a]);
             float phase = random.NextFloat();
             if (MathF.Max(first.Y, MathF.Max(second.Y, third.Y)) > HiddenDepth)
                 mesh.Triangle(CornerAt(first, phase), CornerAt(second, phase), CornerAt(third, phase));
@@ -59,7 +64,8 @@ public static class Sea
         {
             foreach (Vector2 spot in Lattice(island + new Vector2(upTo), spacing))
             {
-                Vector2 point = spot + new Vector2(random.NextFloat(-0.3f, 0.3f), random.NextFloat(-0.3f, 0.3f)) * spacing;
+                Vector2 point =
+                    spot + new Vector2(random.NextFloat(-0.3f, 0.3f), random.NextFloat(-0.3f, 0.3f)) * spacing;
                 float distance = coast.SignedDistance(point);
                 if (distance > from + 0.3f * spacing && distance <= upTo)
                     points.Add(point.AtHeight(distance));

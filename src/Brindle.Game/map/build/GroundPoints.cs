@@ -63,7 +63,7 @@ internal sealed class GroundPoints
     {
         float nearest = float.MaxValue;
         foreach (Vector3 point in points)
-            nearest = MathF.Min(nearest, (point.X - from.X) * (point.X - from.X) + (point.Z - from.Z) * (point.Z - from.Z));
+            nearest = MathF.Min(nearest, (point - from).XZ().LengthSquared());
         return MathF.Sqrt(nearest);
     }
 

@@ -15,7 +15,8 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         Transform mapBase = composer.Transform;
         float height = (firstView.VerticalLimits.X + firstView.VerticalLimits.Y) / 2f;
         mapBase.Position = firstView.Transform.Position with { Y = height };
-        mapBase.LocalScale = new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
+        mapBase.LocalScale =
+            new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
         List<Vector3> rim = composer.GetVertexDataForWorldSpace();
         composer.Remove();
 

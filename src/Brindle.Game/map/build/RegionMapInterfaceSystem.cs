@@ -2,7 +2,9 @@ using static Brindle.Map.TerritoryInterfaceHandler;
 
 namespace Brindle.Map;
 
-/// <summary>Builds the island that the player sees, and then keeps its territory views in step with the store.</summary>
+/// <summary>
+/// Builds the island that the player sees, and then keeps its territory views in step with the store.
+/// </summary>
 public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<RegionMapInterfaceSystemArgs>,
     IEngineSystemAsyncInit<RegionMapInterfaceSystemArgs>, ISimulationEvent
 {
@@ -116,5 +118,6 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         view.Init(mode, hull, record, args.positions[key], ground.Triangles, (uint)numbers.GetGridSeed(key), model);
     }
 
-    private TerritoryData RecordOf(int3 key) => m_RegionMapSystem.GetData(key, out TerritoryData record) ? record : default;
+    private TerritoryData RecordOf(int3 key) =>
+        m_RegionMapSystem.GetData(key, out TerritoryData record) ? record : default;
 }

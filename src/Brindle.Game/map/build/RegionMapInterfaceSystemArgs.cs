@@ -1,6 +1,8 @@
 namespace Brindle.Map;
 
-/// <summary>The generated world, from which <see cref="RegionMapInterfaceSystem"/> builds what the player sees.</summary>
+/// <summary>
+/// The generated world, from which <see cref="RegionMapInterfaceSystem"/> builds what the player sees.
+/// </summary>
 public sealed class RegionMapInterfaceSystemArgs : EngineSystemArgs
 {
     public required Transform parent;

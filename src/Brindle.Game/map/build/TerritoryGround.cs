@@ -1,6 +1,8 @@
 namespace Brindle.Map;
 
-/// <summary>The ground of one territory: as a mesh to draw, as triangles to stand things on and as an outline.</summary>
+/// <summary>
+/// The ground of one territory: as a mesh to draw, as triangles to stand things on and as an outline.
+/// </summary>
 internal sealed class TerritoryGround
 {
     public TerritoryGround(Triangulation tessellation, Vector3 pivot, RegionMapInterfaceSystemArgs map)

@@ -1,6 +1,8 @@
 namespace Brindle.Map;
 
-/// <summary>A pooled cloud that drifts along its own -x, at the pace of the simulation, until it has crossed the map.</summary>
+/// <summary>
+/// A pooled cloud that drifts along its own -x, at the pace of the simulation, until it has crossed the map.
+/// </summary>
 public sealed class CloudController : Component, IReusableAsset
 {
     private float m_Speed;

@@ -15,7 +15,9 @@ public sealed class CloudGeneratorScript : Component
     public required float spawnInterval, spawnIntervalFast, spawnIntervalFaster;
     public required Transform endPoint;
 
-    /// <summary>Spreads the first clouds over the sky and starts the stream; without a template there are none.</summary>
+    /// <summary>
+    /// Spreads the first clouds over the sky and starts the stream; without a template there are none.
+    /// </summary>
     public async Task Init()
     {
         ReusableAssets.RegisterOnDemandAssetReference(cloudAssetRef);

@@ -1,7 +1,10 @@
 namespace Brindle.Map;
 
-/// <summary>Drops the combat stage onto one territory when a fight starts, and sinks it when the fight is over.</summary>
-internal sealed class TerritoryCombatStaging(TerritoryInterfaceHandler view, TerritoryLook look, TerritoryViewAssets assets)
+/// <summary>
+/// Drops the combat stage onto one territory when a fight starts, and sinks it when the fight is over.
+/// </summary>
+internal sealed class TerritoryCombatStaging(
+    TerritoryInterfaceHandler view, TerritoryLook look, TerritoryViewAssets assets)
 {
     private const float DropHeight = 60f;
     private const float SinkDepth = 15f;

@@ -16,9 +16,9 @@ public abstract class TerritoryEvtObj(TerritoryInterfaceHandler view, TerritoryE
     {
         TerritoryEvtObj[] events =
         [
-            new OnTerritoryOcuppationEvent(view), new OnTerritorySentientEvent(view), new OnTerritoryDangerousEvent(view),
-            new OnAddPredatorEvent(view), new OnTerritorySetDenEvent(view), new OnAddFighterEvent(view),
-            new OnEvolutionOccursEvent(view), new OnCombatStartedEvent(view),
+            new OnTerritoryOcuppationEvent(view), new OnTerritorySentientEvent(view),
+            new OnTerritoryDangerousEvent(view), new OnAddPredatorEvent(view), new OnTerritorySetDenEvent(view),
+            new OnAddFighterEvent(view), new OnEvolutionOccursEvent(view), new OnCombatStartedEvent(view),
         ];
         foreach (TerritoryEvtObj armed in events)
             view.Dispatcher.AddEventOnce(armed);

@@ -2,7 +2,9 @@ using static Brindle.Map.TerritoryInterfaceHandler;
 
 namespace Brindle.Map;
 
-/// <summary>Animates the layer over one territory: its selection, the hover of a dragged unit and a predator's pulse.</summary>
+/// <summary>
+/// Animates the layer over one territory: its selection, the hover of a dragged unit and a predator's pulse.
+/// </summary>
 internal sealed class TerritoryHighlight(TerritoryInterfaceHandler view, TerritoryLook look, TerritoryViewAssets assets)
 {
     private const float FadeSeconds = 0.4f;
@@ -58,8 +60,9 @@ internal sealed class TerritoryHighlight(TerritoryInterfaceHandler view, Territo
 
         StopPulse();
         (m_StateBeforeHover, State) = (hovering ? m_StateBeforeHover : State, UserInteractionState.Hover);
-        Fade(CFadeIn(assets.Outlines.selectionOverdrawData.GetValueOrDefault(
-            drag == ETerritoryDragState.Valid ? ETerritorySelectionState.HoverGood : ETerritorySelectionState.HoverBad)));
+        ETerritorySelectionState highlight =
+            drag == ETerritoryDragState.Valid ? ETerritorySelectionState.HoverGood : ETerritorySelectionState.HoverBad;
+        Fade(CFadeIn(assets.Outlines.selectionOverdrawData.GetValueOrDefault(highlight)));
     }
 
     /// <summary>Starts the pulse, in place of one that is running.</summary>

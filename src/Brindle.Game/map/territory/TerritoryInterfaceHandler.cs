@@ -226,7 +226,8 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
         EventBuffer.Register<CameraZoomChangedEvent>(OnCameraZoomChangedEvent);
     }
 
-    private Vector3 Anchor(float x, float z) => (Transform.Position.XZ() + new Vector2(x, z)).AtHeight(UnitAnchorHeight);
+    private Vector3 Anchor(float x, float z) =>
+        (Transform.Position.XZ() + new Vector2(x, z)).AtHeight(UnitAnchorHeight);
 
     private void SetUpLooks(TerritoryData data)
     {
@@ -241,14 +242,16 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     private async Task After(Task earlier, Func<Task> change)
     {
         // The earlier change has reported its own failure.
-        await earlier.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        await earlier.ConfigureAwait(
+            ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         Lifetime.ThrowIfCancellationRequested();
         await change();
     }
 
     private void OnGameStarted() => m_DidStartGame = true;
 
-    private void OnTerritoryClicked(TerritoryData record) => m_Highlight.OnClick(record.index == territoryKey, m_DidStartGame);
+    private void OnTerritoryClicked(TerritoryData record) =>
+        m_Highlight.OnClick(record.index == territoryKey, m_DidStartGame);
 
     private void OnPredatorRetreat(IEvent? payload)
     {

@@ -27,7 +27,8 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
     /// <summary>Starts loading the three pools; they are ready some frames later, long before the first step.</summary>
     public void LoadPools()
     {
-        AssetReference[] templates = [graphics.outlineReference, graphics.combatBaseReference, graphics.territoryArrowReference];
+        AssetReference[] templates =
+            [graphics.outlineReference, graphics.combatBaseReference, graphics.territoryArrowReference];
         foreach (AssetReference template in templates)
         {
             ReusableAssets.RegisterOnDemandAssetReference(template);
@@ -35,7 +36,9 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
         }
     }
 
-    /// <summary>The one material of all grey, or of all coloured, scenery: a copy of the first that was shown.</summary>
+    /// <summary>
+    /// The one material of all grey, or of all coloured, scenery: a copy of the first that was shown.
+    /// </summary>
     public Material PropsMaterial(Material sample, bool grayed) => grayed
         ? m_GrayedProps ??= new Material(sample).With(TerritoryLook.Grayed, 1f)
         : m_DefaultProps ??= new Material(sample).With(TerritoryLook.Grayed, 0f);

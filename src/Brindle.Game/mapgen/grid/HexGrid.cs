@@ -101,7 +101,9 @@ public static class HexGrid
             neighbours.Add(GetNeighbor(key, direction));
     }
 
-    /// <summary>Appends the neighbours among some cells, leaving out those already done and marking the rest done.</summary>
+    /// <summary>
+    /// Appends the neighbours among some cells, leaving out those already done and marking the rest done.
+    /// </summary>
     public static void GetNeighbors(
         int3 key, List<int3> neighbours, ICollection<int3> among, HashSet<int3>? done = null)
     {

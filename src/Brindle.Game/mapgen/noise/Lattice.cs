@@ -19,7 +19,9 @@ internal readonly record struct Lattice(int X, int Y, Vector2 Within)
         return ((hash & 1) != 0 ? -p : p) + ((hash & 2) != 0 ? -2f * q : 2f * q);
     }
 
-    /// <summary>Blends the values at the square's corners, named by their x and y, with no crease at its sides.</summary>
+    /// <summary>
+    /// Blends the values at the square's corners, named by their x and y, with no crease at its sides.
+    /// </summary>
     public float Blend(float at00, float at01, float at10, float at11)
     {
         float alongY = Fade(Within.Y);

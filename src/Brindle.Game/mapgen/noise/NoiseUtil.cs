@@ -19,7 +19,9 @@ public static class NoiseUtil
         WORLEY = 4,
     }
 
-    /// <summary>Sums octaves of a generator on the workers and waits for them. A seed always gives the same map.</summary>
+    /// <summary>
+    /// Sums octaves of a generator on the workers and waits for them. A seed always gives the same map.
+    /// </summary>
     /// <param name="scale">Texels to one unit of noise.</param>
     public static float[] FractalNoise2D(
         int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset,

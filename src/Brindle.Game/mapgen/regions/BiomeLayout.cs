@@ -1,6 +1,8 @@
 namespace Brindle.MapGen;
 
-/// <summary>A world while its biomes are being placed: which cells are still free and where each biome grows from.</summary>
+/// <summary>
+/// A world while its biomes are being placed: which cells are still free and where each biome grows from.
+/// </summary>
 internal sealed class BiomeLayout(int2 gridSize, Dictionary<int3, TerritoryData> territories)
 {
     private readonly int3[] m_Keys = HexGrid.Keys(gridSize);

@@ -48,7 +48,9 @@ internal sealed class JobSetRestTerritoryData(TerritoryBiomeRule rule, uint seed
         m_NewCells.Clear();
     }
 
-    /// <summary>Where a walled-in biome carries on: one cell, of any biome, next to free land; none if all is taken.</summary>
+    /// <summary>
+    /// Where a walled-in biome carries on: one cell, of any biome, next to free land; none if all is taken.
+    /// </summary>
     private IEnumerable<int3> BesideFirstFreeCell() => layout.FreeInCellOrder.Take(1)
         .SelectMany(cell => Enumerable.Range(0, HexGrid.DirectionCount).Select(way => HexGrid.GetNeighbor(cell, way)))
         .Where(layout.Exists)

@@ -9,13 +9,16 @@ public sealed class RegionDataProvider(uint masterSeed, GMapData mapData, Vector
     private readonly uint m_MasterSeed = Math.Max(masterSeed, 1u);
     private readonly int3[] m_Keys = HexGrid.Keys(mapData.GridDensity);
 
-    /// <summary>Gives a seed for each cell index, and each cell's centre and record by key, added in cell order.</summary>
+    /// <summary>
+    /// Gives a seed for each cell index, and each cell's centre and record by key, added in cell order.
+    /// </summary>
     public void Compute(
         out uint[] seeds, out Dictionary<int3, Vector3> positions, out Dictionary<int3, TerritoryData> territories)
     {
         seeds = DrawCellSeeds();
         positions = m_Keys.ToDictionary(key => key, CentreOf);
-        territories = m_Keys.ToDictionary(key => key, key => new TerritoryData { index = key, centerCoords = CentreOf(key) });
+        territories =
+            m_Keys.ToDictionary(key => key, key => new TerritoryData { index = key, centerCoords = CentreOf(key) });
         BuildBiomes(territories);
         foreach (TerritoryTerrainRule rule in mapData.terrainRules)
             new TerrainSpread(rule, m_Keys, territories).Execute();

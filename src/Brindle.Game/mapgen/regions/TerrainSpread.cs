@@ -10,7 +10,8 @@ internal sealed class TerrainSpread(TerritoryTerrainRule rule, int3[] keys, Dict
     public void Execute()
     {
         // Swapping back takes the best-surrounded cell first and then the rest from the least surrounded upwards.
-        List<int3> candidates = [.. keys.Where(IsCandidate).OrderByDescending(key => BiomesAround(key).Count(IsAllowed))];
+        List<int3> candidates =
+            [.. keys.Where(IsCandidate).OrderByDescending(key => BiomesAround(key).Count(IsAllowed))];
         while (!IsDone && candidates.Count > 0)
         {
             int3 centre = candidates.TakeSwappingBack(0);

@@ -12,7 +12,9 @@ public sealed class RegionTessellator(
 
     private JobHandle m_ComputeHandle;
 
-    /// <summary>Starts the work on the workers. The tables must not be read before <see cref="ComputeAwaiter"/> ends.</summary>
+    /// <summary>
+    /// Starts the work on the workers. The tables must not be read before <see cref="ComputeAwaiter"/> ends.
+    /// </summary>
     /// <param name="delaunayPoints">Every point of each cell, its corners first.</param>
     public void AsyncCompute(
         uint[] seeds,
@@ -31,7 +33,8 @@ public sealed class RegionTessellator(
             CellDiameter = 2f * mapData.CellRadius,
             RegionPositions = positions,
         };
-        (delaunayPoints, innerPoints, hulls) = (job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
+        (delaunayPoints, innerPoints, hulls) =
+            (job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
         m_ComputeHandle = Job.Schedule(job, mapData.GridDensityCount(), BatchSize);
     }
 

@@ -41,7 +41,9 @@ public sealed class GMapData
             rule.SetTotalTerritories(GridDensity.x, GridDensity.y);
     }
 
-    /// <summary>Mends hand-written values that make no sense: sizes below one cell and ranges that run backwards.</summary>
+    /// <summary>
+    /// Mends hand-written values that make no sense: sizes below one cell and ranges that run backwards.
+    /// </summary>
     public GMapData Validated()
     {
         CellSize = CellSize > 0f ? CellSize : FallbackCellSize;

@@ -24,7 +24,8 @@ public struct TerritoryBiomeRule
     /// <summary>Whether the biome keeps to its two bands of rows; either flag applies both.</summary>
     public readonly bool IsBanded => isConstain2VerticalBottom || isConstain2VerticalTop;
 
-    public void SetTotalTerritories(int width, int height) => TotalTerritories = (int)(impactPercent * (width * height));
+    public void SetTotalTerritories(int width, int height) =>
+        TotalTerritories = (int)(impactPercent * (width * height));
 
     /// <summary>Moves the free cells that lie outside both bands to the withheld list.</summary>
     public readonly void GetRuledMap(HashSet<int3> free, List<int3> withheld, int2 gridSize)

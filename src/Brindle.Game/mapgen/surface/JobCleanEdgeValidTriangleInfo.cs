@@ -1,10 +1,13 @@
 namespace Brindle.MapGen;
 
-/// <summary>Drops the triangles whose normal axis passes within a radius of any of some lines, such as a border's.</summary>
+/// <summary>
+/// Drops the triangles whose normal axis passes within a radius of any of some lines, such as a border's.
+/// </summary>
 /// <param name="rays">Taken as whole lines; their directions may have any length.</param>
 public sealed class JobCleanEdgeValidTriangleInfo(
-    float cylinderRadius, IReadOnlyList<(Vector3 Origin, Vector3 Direction)> rays, IReadOnlyList<TriangleInfo> triangles)
-    : IParallelJob
+    float cylinderRadius,
+    IReadOnlyList<(Vector3 Origin, Vector3 Direction)> rays,
+    IReadOnlyList<TriangleInfo> triangles) : IParallelJob
 {
     private readonly bool[] m_Survives = new bool[triangles.Count];
 
@@ -15,8 +18,8 @@ public sealed class JobCleanEdgeValidTriangleInfo(
 
     private bool Meets(TriangleInfo triangle, (Vector3 Origin, Vector3 Direction) ray)
     {
-        (Vector3 first, Vector3 second) =
-            MathUtil.CylinderRayIntersection(triangle.center, triangle.normal, cylinderRadius, ray.Origin, ray.Direction);
+        (Vector3 first, Vector3 second) = MathUtil.CylinderRayIntersection(
+            triangle.center, triangle.normal, cylinderRadius, ray.Origin, ray.Direction);
         return MathUtil.Float3Valid(first) && MathUtil.Float3Valid(second);
     }
 }

@@ -1,6 +1,8 @@
 namespace Brindle.MapGen;
 
-/// <summary>Paints one row of the region texture: a soft-edged ellipse for each territory, in its biome's channel.</summary>
+/// <summary>
+/// Paints one row of the region texture: a soft-edged ellipse for each territory, in its biome's channel.
+/// </summary>
 public sealed class JobSetTextureColor : IParallelJob
 {
     public required Texture Texture { get; init; }
@@ -38,7 +40,8 @@ public sealed class JobSetTextureColor : IParallelJob
             ref byte texel = ref texels[(row * width + x) * Texture.BytesPerTexel + channel];
             if (texel == byte.MaxValue)
                 continue;
-            float paint = MathUtil.EllipticalMaskFalloff(new Vector2(x / (float)width, v), centre, EllipseParams, Hardness);
+            float paint =
+                MathUtil.EllipticalMaskFalloff(new Vector2(x / (float)width, v), centre, EllipseParams, Hardness);
             texel = (byte)MathF.Round(MathF.Min(byte.MaxValue, texel + paint * byte.MaxValue));
         }
     }

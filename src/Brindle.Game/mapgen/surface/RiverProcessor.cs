@@ -56,12 +56,15 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
             points.Add(point with { Y = height });
     }
 
-    /// <summary>Adds one bed point of an arm that runs from an edge to a node, and a bank on either side of it.</summary>
+    /// <summary>
+    /// Adds one bed point of an arm that runs from an edge to a node, and a bank on either side of it.
+    /// </summary>
     private static void GetRiverPoints(
         Vector3 point, Vector3 edge, Vector3 node, List<Vector3> points, bool isLast, bool isConnecting)
     {
         Vector3 left = new Vector3(node.Z - edge.Z, 0f, edge.X - node.X).NormalizedOrZero();
-        (Vector3 leftBank, Vector3 rightBank) = (point + left * Chance.Range(1f, 2f), point - left * Chance.Range(1f, 2f));
+        (Vector3 leftBank, Vector3 rightBank) =
+            (point + left * Chance.Range(1f, 2f), point - left * Chance.Range(1f, 2f));
         if (!isLast && (!isConnecting || Vector3.Distance(point with { Y = BedHeight }, node) > SharedBanksReach))
         {
             AddIfAbsent(points, leftBank, BankHeight);

@@ -70,7 +70,9 @@ public record struct TerritoryData
     public readonly CombatUnitsStage GetCombatStage() =>
         (CombatUnitsStage)((existsDen ? 1 : 0) + (existsPredator ? 1 : 0) + (ShowsFighter ? 1 : 0));
 
-    /// <summary>The icons over the alpha, the predator and the den, in that order; needs the territory's view.</summary>
+    /// <summary>
+    /// The icons over the alpha, the predator and the den, in that order; needs the territory's view.
+    /// </summary>
     public readonly CombatUnitData[] GetCombatUnitData()
     {
         TerritoryPropsLocator props =

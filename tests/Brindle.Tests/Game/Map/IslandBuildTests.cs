@@ -21,7 +21,8 @@ public class IslandBuildTests
                 List<Vector3[]> facets = FacetsOf(view.Object);
                 Assert.Equal(s_CellArea, facets.Sum(AreaFromAbove), 0.01f);
                 Assert.All(facets, facet => Assert.True(AreaFromAbove(facet) > 0.05f));
-                bool holdsWater = facets.Exists(facet => facet[0].Y < -0.5f || facet[1].Y < -0.5f || facet[2].Y < -0.5f);
+                bool holdsWater =
+                    facets.Exists(facet => facet[0].Y < -0.5f || facet[1].Y < -0.5f || facet[2].Y < -0.5f);
                 Assert.Equal(island.Store.m_UnmanageRegionMapper[key].terrainType == Terrain.RIVER, holdsWater);
                 land.AddRange(facets);
             }
@@ -85,7 +86,8 @@ public class IslandBuildTests
         [.. owner.Get<MeshRenderer>().Mesh!.Positions.Select(owner.Transform.TransformPoint).Chunk(3)];
 
     /// <summary>Negative for a facet that faces down.</summary>
-    private static float AreaFromAbove(Vector3[] facet) => Vector3.Cross(facet[1] - facet[0], facet[2] - facet[0]).Y / 2f;
+    private static float AreaFromAbove(Vector3[] facet) =>
+        Vector3.Cross(facet[1] - facet[0], facet[2] - facet[0]).Y / 2f;
 
     private static int OpenSides(List<Vector3[]> facets)
     {

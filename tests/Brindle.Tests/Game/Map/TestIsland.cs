@@ -2,7 +2,9 @@ using Brindle.Content.Tables;
 
 namespace Brindle.Tests.Game.Map;
 
-/// <summary>An island with its views and nothing else: no rules run, so a test sets the territories as it likes.</summary>
+/// <summary>
+/// An island with its views and nothing else: no rules run, so a test sets the territories as it likes.
+/// </summary>
 internal sealed class TestIsland
 {
     public TestIsland(uint seed, GMapGraphics? graphics = null)

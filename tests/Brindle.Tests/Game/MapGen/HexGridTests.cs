@@ -42,7 +42,8 @@ public class HexGridTests
     [Fact]
     public void PathsTakeTheCheapestWayAtTodaysCosts()
     {
-        (int3 start, int3 middle, int3 goal, int3 cutOff) = (new(0, -1, 1), new(1, -2, 1), new(2, -3, 1), new(9, -9, 0));
+        (int3 start, int3 middle, int3 goal, int3 cutOff) =
+            (new(0, -1, 1), new(1, -2, 1), new(2, -3, 1), new(9, -9, 0));
         int3[] keys = [.. HexGrid.Keys(new int2(3, 3)), cutOff];
         Dictionary<int3, int> costs = keys.ToDictionary(key => key, _ => 5);
         var grid = new AStarHexGrid(key => costs[key]);
