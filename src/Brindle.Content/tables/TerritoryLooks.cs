@@ -17,7 +17,7 @@ public static class TerritoryLooks
             [UNKNOWN] = new(Color.Clear, Color.Clear, grayed: true, gradientOffset: 0f),
             [UNOCCUPIED] = new(Color.Hex(Cream, 0.4f), Color.Hex(Cream, 0.12f), grayed: true, gradientOffset: 0.4f),
             [MIGRATING] = new(Color.Hex(Cream, 0.55f), Color.Clear, grayed: false, gradientOffset: 0.2f),
-            [SETTLED] = new(Color.Hex(Cream, 0.95f), Color.Hex(Cream, 0.25f), grayed: false, gradientOffset: 0.8f),
+            [SETTLED] = new(Color.Hex(Cream, 0.9f), Color.Hex(Cream, 0.25f), grayed: false, gradientOffset: 0.6f),
             [SENTIENT] = new(Color.Hex(Gold), Color.Hex(Gold, 0.5f), grayed: false, gradientOffset: 1.9f),
             [DANGEROUS] = new(Color.Hex(Red), Color.Hex(0x5A1018, 0.6f), grayed: false, gradientOffset: 2.2f),
         },

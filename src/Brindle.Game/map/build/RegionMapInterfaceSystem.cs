@@ -32,7 +32,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         m_RegionMapTexture = new RegionTexture();
         Task painting = m_RegionMapTexture.Paint(args);
         Task<Dictionary<int3, TerritoryGround>> shaping = Job.Run(() => ShapeGround(args, rivers));
-        await Task.WhenAll(painting, shaping);
+        await Task.WhenAll(painting, shaping, TerritoryViewAssets.LoadPools(args.graphicsData));
         scene.ThrowIfCancellationRequested();
 
         m_RegionMapTexture.Publish(args.hexGridUVSize);

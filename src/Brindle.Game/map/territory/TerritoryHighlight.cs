@@ -105,7 +105,7 @@ internal sealed class TerritoryHighlight(TerritoryInterfaceHandler view, Territo
     private IEnumerator<Wait> CFadeIn(OverdrawData target)
     {
         ChooseLayer();
-        look.TintProps(target.color);
+        look.LightUp(target.color);
         if (!IsDangerous)
             look.Overdraw = look.Overdraw with { color = target.color };
         yield return assets.Curves.EaseOut.Play(

@@ -81,7 +81,6 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
         s_Assets = new TerritoryViewAssets(graphicsData);
         List<AssetReference> dens = graphicsData.densPropsReferences;
         DenHashCode = dens[Chance.Range(0, dens.Count)].KeyHash();
-        s_Assets.LoadPools();
     }
 
     /// <summary>Lets go of what was only needed to set the views up.</summary>

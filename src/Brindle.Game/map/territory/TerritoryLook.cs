@@ -53,17 +53,28 @@ internal sealed class TerritoryLook
         OutlineData outline = m_Assets.Outlines.outlineData[status];
         m_GroundBlock.SetColor("_OutlineColor", outline.outlineColor);
         m_GroundBlock.SetColor("_GradientColor", outline.gradientColor);
-        m_GroundBlock.SetInt(Grayed, outline.grayed ? 1 : 0);
         m_GroundBlock.SetFloat("_GradientOffset", outline.gradientOffset);
-        m_Ground.SetPropertyBlock(m_GroundBlock);
+        GrayGround(outline.grayed);
         if (outline.colorProps)
             TintProps(outline.propColor);
         else if (m_Props.Count > 0)
             DressProps(m_Assets.PropsMaterial(m_Props[0].Material, outline.grayed));
     }
 
-    /// <summary>Shows the scenery in its full colours with a glow, until the status is next shown.</summary>
-    public void TintProps(Color glow)
+    /// <summary>Shows even unreached land in colour, its scenery glowing, until the status is next shown.</summary>
+    public void LightUp(Color glow)
+    {
+        GrayGround(false);
+        TintProps(glow);
+    }
+
+    private void GrayGround(bool grayed)
+    {
+        m_GroundBlock.SetInt(Grayed, grayed ? 1 : 0);
+        m_Ground.SetPropertyBlock(m_GroundBlock);
+    }
+
+    private void TintProps(Color glow)
     {
         if (m_ColoredProps is not null)
             DressProps(m_ColoredProps.With("_Emission", glow));

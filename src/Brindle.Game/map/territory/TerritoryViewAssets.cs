@@ -24,17 +24,11 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
     public static T Take<T>(int pool) where T : class =>
         ReusableAssets.GetAsset(pool) as T ?? throw new InvalidOperationException($"No {typeof(T).Name} is pooled.");
 
-    /// <summary>Starts loading the three pools; they are ready some frames later, long before the first step.</summary>
-    public void LoadPools()
-    {
-        AssetReference[] templates =
-            [graphics.outlineReference, graphics.combatBaseReference, graphics.territoryArrowReference];
-        foreach (AssetReference template in templates)
-        {
-            ReusableAssets.RegisterOnDemandAssetReference(template);
-            ReusableAssets.LoadPoolOnDemandAsset(template.KeyHash()).Forget();
-        }
-    }
+    /// <summary>Loads the three pools, which a continued match can draw on in its very first step.</summary>
+    public static Task LoadPools(GMapGraphics graphics) => Task.WhenAll(
+        LoadPool(graphics.outlineReference),
+        LoadPool(graphics.combatBaseReference),
+        LoadPool(graphics.territoryArrowReference));
 
     /// <summary>
     /// The one material of all grey, or of all coloured, scenery: a copy of the first that was shown.
@@ -42,4 +36,10 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
     public Material PropsMaterial(Material sample, bool grayed) => grayed
         ? m_GrayedProps ??= new Material(sample).With(TerritoryLook.Grayed, 1f)
         : m_DefaultProps ??= new Material(sample).With(TerritoryLook.Grayed, 0f);
+
+    private static Task<bool> LoadPool(AssetReference template)
+    {
+        ReusableAssets.RegisterOnDemandAssetReference(template);
+        return ReusableAssets.LoadPoolOnDemandAsset(template.KeyHash());
+    }
 }

@@ -9,11 +9,7 @@ public sealed class TerritoryViewTests : IDisposable
     private readonly HeadlessHost m_Host = new();
     private readonly TestIsland m_Island = new(3883103);
 
-    public TerritoryViewTests()
-    {
-        m_Host.Await(m_Island.Ready);
-        m_Host.RunFrames(5);
-    }
+    public TerritoryViewTests() => m_Host.Await(m_Island.Ready);
 
     private TerritoryInterfaceHandler View => m_Island.Views[s_Here];
 
