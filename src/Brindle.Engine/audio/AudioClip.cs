@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Audio;
 
-/// <summary>A sound of known length whose samples are made on a thread of their own, and only if they can be heard.</summary>
+/// <summary>A sound of known length whose samples are made in the background, and only if they can be heard.</summary>
 /// <param name="length">In seconds.</param>
 /// <param name="render">Makes the samples: left and right in turn, at <see cref="Mixer.SampleRate"/>.</param>
 public sealed class AudioClip(string name, float length, Func<short[]> render)

@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Audio;
 
-/// <summary>Keeps a stereo signal below full scale: it turns a loud passage down and rounds off what slips through.</summary>
+/// <summary>Keeps a stereo signal below full scale: turns loud passages down and rounds off what slips by.</summary>
 internal sealed class Limiter
 {
     private const float Threshold = 0.75f;

@@ -10,7 +10,7 @@ public sealed class Mixer
 
     private const int VoiceCount = 32;
 
-    /// <summary>Copies of an effect that start closer than this, in seconds, would only be heard as one louder one.</summary>
+    /// <summary>Copies of an effect that start fewer seconds apart would only be heard as one louder one.</summary>
     private const float EchoGap = 0.04f;
 
     private readonly Lock m_Lock = new();
@@ -18,7 +18,7 @@ public sealed class Mixer
     private readonly Limiter m_Limiter = new();
     private int m_LastId;
 
-    /// <summary>Starts a clip and returns the id by which to steer it. It is left out when every voice is busy.</summary>
+    /// <summary>Starts a clip, unless every voice is busy, and returns the id by which to steer it.</summary>
     public int Play(AudioClip clip, float volume, bool loop)
     {
         lock (m_Lock)

@@ -25,8 +25,11 @@ internal sealed class Voice
     public bool IsOneShotOf(AudioClip clip) => Clip == clip && !m_Loop && !m_Stopping;
 
     // A one-shot begins in silence and needs its attack whole; a loop is already sounding at its seam, so it fades in.
-    public void Start(int id, AudioClip clip, float volume, bool loop) =>
-        (Id, Clip, Volume, m_Loop, m_Gain, m_Position, m_Stopping) = (id, clip, volume, loop, loop ? 0f : volume, 0, false);
+    public void Start(int id, AudioClip clip, float volume, bool loop)
+    {
+        (Id, Clip, Volume, m_Loop, m_Position, m_Stopping) = (id, clip, volume, loop, 0, false);
+        m_Gain = loop ? 0f : volume;
+    }
 
     public void Stop()
     {

@@ -1,6 +1,6 @@
 namespace Brindle.Content.Sounds;
 
-/// <summary>The island itself: surf, wind and birds, all made of swells and calls that overlap the loop's seam.</summary>
+/// <summary>The island itself: surf, wind and birds, in swells and calls that overlap the loop's seam.</summary>
 public static class Ambience
 {
     private const float Seconds = 67f;
@@ -65,7 +65,8 @@ public static class Ambience
     }
 
     /// <summary>A time for one of several events, spread over the loop but never evenly.</summary>
-    private static float Scatter(int index, int count, Noise dice) => (index + dice.Between(0f, 0.5f)) * Seconds / count;
+    private static float Scatter(int index, int count, Noise dice) =>
+        (index + dice.Between(0f, 0.5f)) * Seconds / count;
 
     /// <param name="Pitch">The contour of one note, in hertz.</param>
     /// <param name="Drift">What each note's pitch is of the one before.</param>
@@ -75,7 +76,10 @@ public static class Ambience
         {
             var whistle = new Oscillator(1f, 0.08f);
             return Signal.Of(NoteSeconds, time =>
-                whistle.Next(key * Signal.Contour(Pitch, time / NoteSeconds)) * MathF.Sin(MathF.PI * time / NoteSeconds));
+            {
+                float along = time / NoteSeconds;
+                return whistle.Next(key * Signal.Contour(Pitch, along)) * MathF.Sin(MathF.PI * along);
+            });
         }
     }
 }

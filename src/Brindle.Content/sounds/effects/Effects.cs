@@ -99,11 +99,11 @@ public static class Effects
 
     /// <summary>Plays notes a step of some seconds apart, from left to right; a step of 0 makes a chord.</summary>
     private static Track Run(
-        this Track track, float at, float step, Instrument instrument, string notes, float level = 1f, float held = 0.5f)
+        this Track track, float at, float step, Instrument voice, string notes, float level = 1f, float held = 0.5f)
     {
         string[] names = notes.Split(' ');
         for (int i = 0; i < names.Length; i++)
-            track.Add(at + i * step, instrument.Play(names[i], held), level, pan: 0.7f * i / (names.Length - 1) - 0.35f);
+            track.Add(at + i * step, voice.Play(names[i], held), level, pan: 0.7f * i / (names.Length - 1) - 0.35f);
         return track;
     }
 

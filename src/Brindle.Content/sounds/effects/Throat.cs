@@ -1,6 +1,6 @@
 namespace Brindle.Content.Sounds;
 
-/// <summary>An animal's cry: uneven pulses of the vocal folds and breath, shaped by a mouth that opens and shuts.</summary>
+/// <summary>An animal's cry: breath and pulses of the vocal folds, shaped by a mouth that opens and shuts.</summary>
 /// <param name="Pitch">A contour in hertz.</param>
 /// <param name="Effort">A contour from 0 to 1 of the loudness, which also opens the mouth.</param>
 /// <param name="Mouth">The lowest resonance with the jaws wide, in hertz; a bigger animal's is lower.</param>
@@ -46,7 +46,7 @@ public sealed record Throat(
         return voice;
     }
 
-    /// <summary>Sharp pulses of uneven length and strength; weakening every other one adds the growl an octave down.</summary>
+    /// <summary>Sharp, uneven pulses; weakening every other one adds the growl an octave down.</summary>
     private sealed class Pulses(Noise noise, float roughness)
     {
         private const float Opening = 0.06f;

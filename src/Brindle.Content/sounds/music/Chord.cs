@@ -18,7 +18,7 @@ public readonly record struct Chord(int Root, int Third, int Fifth, int Bass)
         return new Chord(root, root + third, root + 7, Pitch.ParseName(halves[^1], out _));
     }
 
-    /// <summary>The pitch of a degree (1, 3, 5, or 8, 10, 12, 15 above them) with the root at or above a pitch.</summary>
+    /// <summary>The pitch of a degree (1, 3, 5, 8, 10, 12, 15), with the root at or above a given pitch.</summary>
     public int Degree(int degree, int lowest)
     {
         const int DegreesPerOctave = 7;

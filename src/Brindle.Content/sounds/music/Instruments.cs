@@ -43,7 +43,8 @@ public static class Instruments
     private static float[] PlayFlute(float hertz, float seconds)
     {
         const float Release = 0.16f;
-        var (tone, breath, pipe) = (new Oscillator(1f, 0.22f, 0.12f, 0.03f, 0.015f), new Noise((int)hertz), new Filter());
+        var tone = new Oscillator(1f, 0.22f, 0.12f, 0.03f, 0.015f);
+        var (breath, pipe) = (new Noise((int)hertz), new Filter());
         return Signal.Of(seconds + Release, time =>
         {
             float vibrato = Vibrato(time);

@@ -3,7 +3,7 @@ using static Brindle.Content.Sounds.Section;
 
 namespace Brindle.Content.Sounds;
 
-/// <summary>A people on the move: the theme's call turned to D minor, over hand drums, breaking through into F major.</summary>
+/// <summary>A people on the move: the theme's call in D minor over hand drums, breaking through into F major.</summary>
 public static class LateMusic
 {
     private const string Call = """

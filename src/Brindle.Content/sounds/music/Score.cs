@@ -18,7 +18,8 @@ public sealed class Score(string name, float tempo, int beatsPerBar, float loudn
 
     private float BarSeconds => beatsPerBar * 60f / tempo;
 
-    public AudioClip ToClip() => Track.Loop(name, sections.Sum(section => section.Bars) * BarSeconds, loudness, Perform);
+    public AudioClip ToClip() =>
+        Track.Loop(name, sections.Sum(section => section.Bars) * BarSeconds, loudness, Perform);
 
     private void Perform(Track track)
     {

@@ -44,9 +44,10 @@ public sealed class Section(string chords, params Section.Line[] lines)
         let accent = char.IsUpper(sign.Text[0]) ? 1f : 0.5f
         select new Note(Drums.ByLetter(char.ToLowerInvariant(sign.Text[0])), 0, sign.Start, 0f, level * accent);
 
-    private static Line Written(Instrument instrument, string text, float level, Func<Section, Notation.Sign, int> pitch) =>
-        section => Notation.Read(text, section.Bars)
-            .Select(sign => new Note(instrument, pitch(section, sign), sign.Start, sign.Length, level));
+    private static Line Written(
+        Instrument instrument, string text, float level, Func<Section, Notation.Sign, int> pitch) => section =>
+        from sign in Notation.Read(text, section.Bars)
+        select new Note(instrument, pitch(section, sign), sign.Start, sign.Length, level);
 
     private Chord ChordAt(float bar) => Chord.Parse(Chords.FindLast(sign => sign.Start <= bar).Text);
 

@@ -23,7 +23,7 @@ public static class Signal
         return WithSoftEnds(samples);
     }
 
-    /// <summary>Something struck or plucked: partials that each die away, by a factor of e in their decay time.</summary>
+    /// <summary>Something struck or plucked: partials that each fall by a factor of e in their decay time.</summary>
     public static float[] Struck(float hertz, params (float Ratio, float Level, float Decay)[] partials) =>
         Damped(hertz, after: DecaysToSilence * partials.Max(partial => partial.Decay), release: 0f, partials);
 
