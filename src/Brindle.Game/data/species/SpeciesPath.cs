@@ -8,6 +8,13 @@ public static class SpeciesPath
     /// <summary>The entry for a step not taken, which ends the path.</summary>
     public const int NotChosen = -1;
 
+    /// <summary>The children of a species at each level: seven habitats, three branches, then a single line.</summary>
+    public static ReadOnlySpan<int> FanOut => [7, 3, 1, 1];
+
     /// <summary>A new path on which no step is taken.</summary>
     public static int[] Root() => [NotChosen, NotChosen, NotChosen, NotChosen];
+
+    /// <summary>Whether a path has all its entries and each names a child that exists, or none.</summary>
+    public static bool IsValid(int[] path) =>
+        path.Length == Length && path.Index().All(step => step.Item >= NotChosen && step.Item < FanOut[step.Index]);
 }

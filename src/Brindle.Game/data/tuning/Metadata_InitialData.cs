@@ -27,11 +27,7 @@ public sealed partial class Metadata_InitialData
     }
 
     /// <summary>Gives every key its default for a difficulty, then its saved value if a match is continued.</summary>
-    public void InitRuntimeData(DifficultyLevel difficulty)
-    {
-        foreach ((int key, InitialData entry) in data)
-            runtimeData[key] = entry with { difficulty = difficulty };
-    }
+    public void InitRuntimeData(DifficultyLevel difficulty) => Fill(difficulty, LoadSaveManager.LoadMetadata() ?? []);
 
     public void Deinit()
     {
@@ -48,6 +44,14 @@ public sealed partial class Metadata_InitialData
         int number = NumberOf(key);
         if (runtimeData.ContainsKey(number))
             runtimeData[number] = initialData;
+    }
+
+    internal void Fill(DifficultyLevel difficulty, InitialData[] saved)
+    {
+        foreach ((int key, InitialData entry) in data)
+            runtimeData[key] = entry with { difficulty = difficulty };
+        for (int key = 0; key < saved.Length; key++)
+            Restore(key, saved[key]);
     }
 
     private static int NumberOf(string name) => Array.FindIndex(s_Defaults, row => row.Name == name);

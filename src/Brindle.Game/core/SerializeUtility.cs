@@ -1,0 +1,110 @@
+namespace Brindle.Core;
+
+/// <summary>Writes and reads whole files. Failures are logged, never raised. Writing is safe on any thread.</summary>
+public static class SerializeUtility
+{
+    private static readonly Lock s_FileLock = new();
+
+    /// <summary>Replaces the file at a full path with a record; after a failure the old file is still whole.</summary>
+    public static void Serialize<T>(T obj, string fileName) where T : IStoredRecord<T> =>
+        ChangeFile(fileName, "written", () => SafeFile.Write(fileName, NrbfWriter.Encode(T.Layout, obj)));
+
+    /// <summary>Deletes a file of the user's directory, if it is there.</summary>
+    public static void PurgeFile(string fileName)
+    {
+        string path = Path.Combine(App.UserDirectory, fileName);
+        ChangeFile(path, "deleted", () =>
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        });
+    }
+
+    /// <summary>Reads a file of the user's directory at once; none when it is missing or unusable.</summary>
+    public static Promise<T?> Deserialize<T>(string fileName) where T : class, IStoredRecord<T>
+    {
+        string path = Path.Combine(App.UserDirectory, fileName);
+        return Promise<T?>.Resolved(Read<T>(path, _ => { }, error => Log.Error($"{path} could not be read", error)));
+    }
+
+    /// <summary>Reads the file at a full path; one that does not decode or pass the check is set aside.</summary>
+    /// <param name="verify">Raises <see cref="InvalidDataException"/> for a record that must not be used.</param>
+    public static T? ReadOrSetAside<T>(string path, Action<T> verify) where T : class, IStoredRecord<T> =>
+        Read(path, verify, error => SetAside(path, error.Message));
+
+    /// <summary>Renames an unusable file, so that it is out of the way but can still be rescued.</summary>
+    public static void SetAside(string path, string reason) => ChangeFile(path, "set aside", () =>
+    {
+        string refuge = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => $"{path}.damaged-{number}")
+            .First(candidate => !Path.Exists(candidate));
+        Log.Error($"{path} cannot be used and is set aside as {Path.GetFileName(refuge)}. {reason}");
+        File.Move(path, refuge);
+    });
+
+    /// <summary>Reads a text that ships with the game, settling the promise in a later frame.</summary>
+    public static Promise<string> DeserializeEmbededRequest(string fileName)
+    {
+        var text = new Promise<string>();
+        FetchAsync(Path.Combine(App.AssetDirectory, fileName), text).Forget();
+        return text;
+    }
+
+    /// <summary>Reads a text that ships with the game at once; empty when there is none.</summary>
+    public static Promise<string> DeserializeEmbededFile(string fileName) =>
+        Promise<string>.Resolved(ReadText($"{App.AssetDirectory}/{fileName}") ?? "");
+
+    private static async Task FetchAsync(string path, Promise<string> promise)
+    {
+        await Delay.NextFrame();
+        if (await Job.Run(() => ReadText(path)) is { } text)
+            promise.Resolve(text);
+        else
+            promise.Reject(new ApplicationException("File not found or file is unaccessible."));
+    }
+
+    private static string? ReadText(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} could not be read", error);
+            return null;
+        }
+    }
+
+    private static T? Read<T>(string path, Action<T> verify, Action<Exception> onFailure)
+        where T : class, IStoredRecord<T>
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            using FileStream stream = File.OpenRead(path);
+            T record = NrbfReader.Decode(T.Layout, stream);
+            verify(record);
+            return record;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            onFailure(error);
+            return null;
+        }
+    }
+
+    private static void ChangeFile(string path, string change, Action work)
+    {
+        try
+        {
+            lock (s_FileLock)
+                work();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{path} could not be {change}", error);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Brindle.Data;
+
+/// <summary>Remembers, from one launch to the next, every species that the player has won a match with.</summary>
+public static class UnlockedSpeciesData
+{
+    private const string SaveFile = "/unlocked_species.sav";
+
+    private static SpeciesRecord? s_Data;
+
+    static UnlockedSpeciesData() => ProcessState.OnReset(() => s_Data = null);
+
+    /// <summary>The record, for reading. It is loaded on first use, so a win can never overwrite it unread.</summary>
+    public static SpeciesRecord GetData => s_Data ??= Read() ?? [];
+
+    private static string FilePath => App.UserDirectory + SaveFile;
+
+    /// <summary>Loads the record from its file; without a usable one, whatever is in memory stays.</summary>
+    public static void Init() => s_Data = Read() ?? s_Data ?? [];
+
+    /// <summary>Records a species and its ancestors, and tells whether it is a final species never reached before.</summary>
+    public static bool TrySavingNewRecord(int[] evoPath, DifficultyLevel difficulty)
+    {
+        if (evoPath.Length < SpeciesPath.Length || evoPath[0] == SpeciesPath.NotChosen)
+            return false;
+        (int habitat, int branch) = (evoPath[0], evoPath[1]);
+        int depth = evoPath.Count(step => step != SpeciesPath.NotChosen);
+        bool isNew = depth >= SpeciesPath.Length && !GetData.ContainsKey((habitat, branch, SpeciesPath.Length));
+
+        for (; depth >= 2; depth--)
+        {
+            Raise((habitat, branch, depth), difficulty);
+            Log.Info($"going through depth: {depth}");
+        }
+
+        Raise((habitat, SpeciesPath.NotChosen, 1), difficulty);
+        SerializeUtility.Serialize(GetData, FilePath);
+        return isNew;
+    }
+
+    private static void Raise((int, int, int) species, DifficultyLevel difficulty)
+    {
+        if (!GetData.TryGetValue(species, out DifficultyLevel best) || best < difficulty)
+            GetData[species] = difficulty;
+    }
+
+    private static SpeciesRecord? Read() => SerializeUtility.ReadOrSetAside<SpeciesRecord>(FilePath, record =>
+    {
+        if (!record.Values.All(Enum.IsDefined))
+            throw new InvalidDataException("The species record holds an unknown difficulty.");
+    });
+}
