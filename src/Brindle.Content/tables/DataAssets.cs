@@ -5,7 +5,17 @@ public static class DataAssets
     /// <summary>Every data asset of the game: only the first label that a run asks for is ever loaded.</summary>
     public static AssetLabel Label { get; } = new("data",
     [
-        new AssetReference<AnimationCurves>("data/curves", () => new() { EaseIn = Curve.EaseIn, EaseOut = Curve.EaseOut }),
+        new AssetReference<NewGameData>("data/new-game", () => new()),
+        DominanceSchedule.Asset,
+        PresentationTables.Curves,
+        PresentationTables.CombatIcons,
+        PresentationTables.Difficulties,
+        PresentationTables.StatMarkers,
+        PresentationTables.QualityProfiles,
+        PresentationTables.Hints,
+        PresentationTables.UpgradeIcons,
+        PresentationTables.HabitatPictures,
+        PresentationTables.EventPictures,
         TerritoryLooks.Outlines,
     ]);
 }

@@ -1,7 +1,7 @@
 namespace Brindle.Core;
 
 /// <summary>A pooled creature model.</summary>
-public class ReusableCharacter : Component
+public class ReusableCharacter : ReusableProp
 {
     public Animator? animator;
 

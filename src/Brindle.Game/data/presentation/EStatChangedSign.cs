@@ -1,7 +1,0 @@
-namespace Brindle.Data;
-
-public enum EStatChangedSign
-{
-    Positive,
-    Negative,
-}
