@@ -13,7 +13,7 @@ void main()
     vec3 center = worldOrigin();
     vec3 sight = center - u_CameraPosition;
     vec2 behind = abs(center.xz - sight.xz * center.y / min(sight.y, -1.0)) - ISLAND_EXTENTS;
-    float cover = mix(0.2, 0.9, smoothstep(-7.0, 5.0, max(behind.x, behind.y))) * smoothstep(-22.0, -50.0, sight.y);
+    float cover = mix(0.16, 0.9, smoothstep(-2.0, 10.0, max(behind.x, behind.y))) * smoothstep(-22.0, -50.0, sight.y);
 
     bool isShadow = a_Color.r == 0.0;
     tint = isShadow ? vec4(0.03, 0.1, 0.2, 0.085) : vec4(vec3(1.08), cover);

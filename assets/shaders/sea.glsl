@@ -18,7 +18,8 @@ void main()
     float swell = sin(dot(world.xz, vec2(0.11, 0.19)) + _WaveTime * 0.7 + a_Uv.y * 6.28);
     color = mix(SHALLOWS, SHELF, smoothstep(-1.5, 8.0, offshore));
     color = mix(color, DEEP, smoothstep(3.0, 44.0, offshore));
-    color *= 1.0 + 0.028 * swell * smoothstep(110.0, 60.0, offshore);
+    float glint = a_Uv.y < 0.12 ? pow(max(swell, 0.0), 12.0) : 0.0;
+    color += (color * 0.028 * swell + 0.035 * glint) * smoothstep(110.0, 60.0, offshore);
 
     float along = sin(world.x * 0.47 + world.z * 0.31) + sin(world.z * 0.59 - world.x * 0.23);
     surf = vec2(offshore + 0.2 * sin(_WaveTime * 1.1 + along * 1.5), offshore * 0.5 + _WaveTime * 0.16 + along * 0.16);

@@ -12,6 +12,7 @@ public static class Cliffs
     private const float BoulderChance = 0.3f;
 
     private static readonly Color s_Sand = Color.Hex(0xEBD6A0);
+    private static readonly Color s_Turf = Color.Hex(0x8CB868);
     private static readonly Color s_Boulder = Color.Hex(0xBDB0A2);
     private static readonly Color s_Earth = Color.Hex(0x5E4A3A);
 
@@ -58,6 +59,8 @@ public static class Cliffs
                 AddBoulder(mesh, point.Out(random.NextFloat(1.6f, 4.6f), Bottom), ref random);
         }
 
+        foreach ((Vector2 centre, float radius) in Coastline.Stacks)
+            AddStack(mesh, centre, radius, ref random);
         AddFloor(mesh);
         return mesh.Build();
     }
@@ -70,6 +73,30 @@ public static class Cliffs
             Color color = Color.Lerp(rock, s_Sand, 0.7f * Coastline.Rim[i].Beach);
             mesh.Triangle(lower[i], lower[next], upper[next], color.Shaded(random.NextFloat(0.94f, 1.06f)));
             mesh.Triangle(lower[i], upper[next], upper[i], color.Shaded(random.NextFloat(0.94f, 1.06f)));
+        }
+    }
+
+    /// <summary>A piece of the cliffs left standing in the sea, with turf on top.</summary>
+    private static void AddStack(MeshBuilder mesh, Vector2 centre, float radius, ref Xorshift random)
+    {
+        const int Sides = 8;
+        float top = Bottom + 1.7f + 0.5f * radius;
+        Vector3[] Ledge(float jut, float drop, ref Xorshift random)
+        {
+            Vector3 middle = centre.AtHeight(Scalar.Lerp(top, Bottom, drop));
+            Vector3[] ring = MeshBuilder.Ring(Vector3.Zero, radius * (0.8f + 0.17f * jut), Sides, 40f * jut);
+            foreach (ref Vector3 point in ring.AsSpan())
+                point = middle + point * random.NextFloat(0.85f, 1.15f);
+            return ring;
+        }
+
+        Vector3[] upper = Ledge(0f, 0f, ref random);
+        mesh.Band(upper, MeshBuilder.Ring(centre.AtHeight(top + 0.18f * radius), 0f, Sides), s_Turf);
+        foreach ((float jut, float drop, Color color) in s_Strata)
+        {
+            Vector3[] lower = Ledge(jut, drop, ref random);
+            mesh.Band(lower, upper, color);
+            upper = lower;
         }
     }
 

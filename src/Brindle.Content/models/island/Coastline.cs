@@ -16,6 +16,13 @@ internal static class Coastline
     /// <summary>Clockwise from above.</summary>
     public static IReadOnlyList<CoastPoint> Rim { get; } = TraceRim();
 
+    /// <summary>The sea stacks off the coast, each by its centre and its radius.</summary>
+    public static IReadOnlyList<(Vector2 Centre, float Radius)> Stacks { get; } =
+    [
+        (new(66f, -24f), 3.4f), (new(72f, -17f), 1.7f), (new(-65f, -9f), 2.9f), (new(-61f, -37f), 2f),
+        (new(-22f, -46f), 3.2f), (new(-15f, -49f), 1.6f), (new(30f, 44f), 2.1f), (new(-67f, 27f), 1.8f),
+    ];
+
     /// <summary>A smooth pattern from 0 to 1 whose features are about a length apart.</summary>
     public static float Pattern(Vector2 at, float length) =>
         0.5f + new ValueNoise().Sample2D(at.X, at.Y, new Vector2(length * 37f), 1f / length, 0.5f, s_Hashes);

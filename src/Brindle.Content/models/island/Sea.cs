@@ -14,6 +14,7 @@ public static class Sea
 
     private const float CliffFoot = 1.35f;
     private const float WidestBeach = 2.6f;
+    private const float FurthestStack = 20f;
     private const float HiddenByCliffs = 2.4f;
 
     /// <summary>Facets this far under the land are left out.</summary>
@@ -62,11 +63,11 @@ public static class Sea
         float from = 3f * HiddenDepth;
         foreach ((float spacing, float upTo) in s_Belts)
         {
-            foreach (Vector2 spot in Lattice(island + new Vector2(upTo), spacing))
+            foreach (Vector2 spot in Lattice(island + new Vector2(upTo + FurthestStack), spacing))
             {
                 Vector2 point =
                     spot + new Vector2(random.NextFloat(-0.3f, 0.3f), random.NextFloat(-0.3f, 0.3f)) * spacing;
-                float distance = coast.SignedDistance(point);
+                float distance = MathF.Min(coast.SignedDistance(point), DistanceToStacks(point));
                 if (distance > from + 0.3f * spacing && distance <= upTo)
                     points.Add(point.AtHeight(distance));
             }
@@ -76,6 +77,9 @@ public static class Sea
 
         return points;
     }
+
+    private static float DistanceToStacks(Vector2 point) =>
+        Coastline.Stacks.Min(stack => MathF.Max(0f, Vector2.Distance(point, stack.Centre) - stack.Radius));
 
     private static IEnumerable<Vector2> Lattice(Vector2 extents, float spacing)
     {
@@ -92,7 +96,8 @@ public static class Sea
         float shelf = Scalar.Lerp(1f, 0.55f + 0.9f * Coastline.Pattern(point.XZ(), 14f), point.Y / 6f);
 
         // The far coast hides the foot of its cliffs from the camera, so its surf stands further out.
-        float hidden = HiddenByCliffs * Scalar.SmoothStep(-15f, -30f, point.Z);
+        float hidden = HiddenByCliffs * Scalar.SmoothStep(-15f, -30f, point.Z)
+            * Scalar.Clamp01(DistanceToStacks(point.XZ()) / 10f);
         float fromWaterline = point.Y * shelf - WidestBeach * Coastline.Beach(point.XZ()) - hidden;
         return new Corner(point with { Y = Level }, Color.White, Uv: new Vector2(fromWaterline, phase));
     }
