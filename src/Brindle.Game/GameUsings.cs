@@ -13,3 +13,4 @@ global using Brindle.Localisation;
 global using Brindle.UI.Data;
 global using Brindle.UI.FasterUI;
 global using Brindle.UI.Shell;
+global using Brindle.Services;

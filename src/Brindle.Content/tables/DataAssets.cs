@@ -17,5 +17,8 @@ public static class DataAssets
         PresentationTables.HabitatPictures,
         PresentationTables.EventPictures,
         TerritoryLooks.Outlines,
+        SpeciesNames.Asset,
+        new AssetReference<UniqueButtonData>("data/buttons", () => Views.ButtonLooks.Primary),
+        new AssetReference<AudioEventData>("data/sounds", Sounds.SoundTable.Create),
     ]);
 }

@@ -94,7 +94,7 @@ public sealed class LocalizationDataStage : BootstrapObject
     public static Task<string> LoadFromStreamingAssets()
     {
         var text = new TaskCompletionSource<string>();
-        text.SetResult(File.ReadAllText(Path.Combine(App.AssetDirectory, FilePath)));
+        SerializeUtility.DeserializeEmbededRequest(FilePath).Then(text.SetResult).Catch(text.SetException);
         return text.Task;
     }
 

@@ -20,6 +20,9 @@ public sealed class NewGameData
 
     public void SetIsTutorial(bool flag) => IsTutorial = flag;
 
+    /// <summary>Goes back to the lizard that every match starts from.</summary>
+    public void ResetSpecies() => (speciesEvo, evolutionStage) = (SpeciesPath.Root(), EvolutionStage.Lizard);
+
     /// <summary>How many predators the island may hold at the current stage.</summary>
     public int GetMaxPredatorsPerStage(Metadata_InitialData simData) => (int)(evolutionStage switch
     {

@@ -1,0 +1,31 @@
+using Brindle.Content.Views;
+
+namespace Brindle.Content.Scenes;
+
+/// <summary>Brings the services up behind the splash, then opens the first real scene.</summary>
+public static class StartUpScene
+{
+    public static void Build()
+    {
+        SplashView.Add();
+        new SceneObject("Bootstrap").Add(new BootstrapManager
+        {
+            m_Stages =
+            [
+                // The fonts are ordered by the language, so they come after it.
+                new() { isMandatoryStage = true, bootDependencies = [new LocalizationDataStage(), Fonts()] },
+                new() { isMandatoryStage = true, bootDependencies = [new PersistentDataValidator()] },
+                new() { bootDependencies = [new UISafeAreaStage()] },
+            ],
+            OnBootstrapInitialized = () => Brindle.Engine.Scene.Scenes.Load(SceneIndex.MainMenu),
+        });
+    }
+
+    private static FontInitializer Fonts() => new()
+    {
+        mainSDFBody = Theme.BodyFont,
+        mainSDFTitles = Theme.TitleFont,
+        otherLanguagesBody = Theme.OtherScripts,
+        otherLanguagesTitles = Theme.OtherScripts,
+    };
+}

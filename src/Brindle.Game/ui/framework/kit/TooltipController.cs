@@ -1,0 +1,9 @@
+namespace Brindle.UI.FasterUI;
+
+/// <summary>A tooltip with the text of a key.</summary>
+public sealed class TooltipController : TooltipToggle
+{
+    public required string messageLocalizationKey;
+
+    protected override string Message => Texts.Get(messageLocalizationKey);
+}

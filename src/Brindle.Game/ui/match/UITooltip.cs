@@ -1,0 +1,34 @@
+namespace Brindle.UI.Match;
+
+/// <summary>A short explanation that closes by itself.</summary>
+public sealed class UITooltip : FasterUIView
+{
+    public required Label message;
+    public required RectTransform contentRectTransform;
+    public float autoHideTime = 3f;
+
+    private Routine? m_HideTimer;
+
+    /// <summary>Sets the text and lays the box over a target.</summary>
+    public void Setup(string content, RectTransform targetRect)
+    {
+        message.Text = content;
+        (contentRectTransform.AnchorMin, contentRectTransform.AnchorMax) = (targetRect.AnchorMin, targetRect.AnchorMax);
+        (contentRectTransform.Pivot, contentRectTransform.Size) = (targetRect.Pivot, targetRect.Size);
+        contentRectTransform.Position = targetRect.Position;
+    }
+
+    public void Close() => Dismiss();
+
+    protected override void OnViewAfterAppear()
+    {
+        m_HideTimer?.Stop();
+        m_HideTimer = StartRoutine(HideLater());
+    }
+
+    private IEnumerator<Wait> HideLater()
+    {
+        yield return Wait.Seconds(autoHideTime);
+        Close();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Brindle.UI.Shell;
+
+/// <summary>The player's name and creature on the main menu. It opens the account once a profile has arrived.</summary>
+public sealed class UIWidgetAccount : FasterUIView
+{
+    public required Label username;
+    public required Image icon;
+
+    /// <summary>The profile's nickname; none while there is no profile.</summary>
+    internal static string? Nickname => FirebaseInit.Instance?.Profile.nickname is { Length: > 0 } name ? name : null;
+
+    public void OnClick()
+    {
+        if (Nickname is not null)
+            navController.ShowDialog<UIAccountManager>();
+    }
+
+    protected override void OnViewBeforeAppear()
+    {
+        if (Nickname is not { } nickname)
+            return;
+        var (x, y, z, w) = FirebaseInit.Instance!.Profile.icon;
+        username.Text = nickname;
+        icon.Sprite = UniqueAssetData.Default.RequireAsset<SpeciesEvoData>().GetSpecieIcon([x, y, z, w]);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Brindle.UI.Shell;
+
+/// <summary>Lets the player name the species before the match starts.</summary>
+public sealed class UISpeciesName : FasterUIView
+{
+    private const string Refusal = "Please enter a valid name";
+
+    public required TextField nameField;
+
+    public void Randomize() => nameField.Text = UniqueAssetData.Default.RequireAsset<SpeciesNameData>().RandomName;
+
+    public void Submit()
+    {
+        if (nameField.Text.Length == 0)
+        {
+            navController.ShowPopup<UIPopupPrompt>()
+                .Init(Refusal, null, "", EPromptUsage.Positive, null, "", EPromptUsage.Positive);
+            return;
+        }
+
+        UniqueAssetData.Default.RequireAsset<NewGameData>().SetSpeciesName(nameField.Text);
+        Scenes.Load(SceneIndex.Match);
+    }
+
+    protected override void OnViewBeforeAppear()
+    {
+        RegisterPanel<UIWidgetBack>();
+        Randomize();
+    }
+}
