@@ -7,6 +7,8 @@ public static class DataAssets
     [
         new AssetReference<NewGameData>("data/new-game", () => new()),
         DominanceSchedule.Asset,
+        SpeciesTree.Asset,
+        PredatorChains.Asset,
         PresentationTables.Curves,
         PresentationTables.CombatIcons,
         PresentationTables.Difficulties,
