@@ -7,5 +7,6 @@ public sealed class MenuButton : SingleTouchButton
 
     protected override void OnDestroy() => AudioDispatcher.Unregister(AudioEvent.ButtonTap);
 
-    protected override void PlayTap() => AudioDispatcher.Dispatch(AudioEvent.ButtonTap);
+    // Any other button that was destroyed has taken the clip with it.
+    protected override void PlayTap() => AudioDispatcher.RegisterAndDispatch(AudioEvent.ButtonTap);
 }
