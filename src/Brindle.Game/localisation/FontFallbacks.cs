@@ -1,6 +1,6 @@
 namespace Brindle.Localisation;
 
-/// <summary>Orders a font's fallbacks so that the player's own script comes before the other two of East Asia.</summary>
+/// <summary>Orders a font's fallbacks so that the player's own script comes first of the East Asian ones.</summary>
 internal static class FontFallbacks
 {
     private const int Chinese = 0;

@@ -33,7 +33,8 @@ public sealed class LocalizationDataStage : BootstrapObject
 
     /// <summary>The game's code for a system language; English for one that it does not speak.</summary>
     public static string GetSupportedISOLangCode(string systemLanguage) =>
-        GameLanguage.All.FirstOrDefault(language => language.SystemCode == systemLanguage)?.Code ?? GameLanguage.English;
+        GameLanguage.All.FirstOrDefault(language => language.SystemCode == systemLanguage)?.Code
+        ?? GameLanguage.English;
 
     public override async Task Init()
     {

@@ -29,7 +29,8 @@ public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 O
     public static At Fill(float margin = 0f) => Fill(margin, margin, margin, margin);
 
     public static At Fill(float left, float top, float right, float bottom) => new(
-        Vector2.Zero, Vector2.One, new Vector2(left - right, bottom - top) / 2f, -new Vector2(left + right, top + bottom));
+        Vector2.Zero, Vector2.One,
+        new Vector2(left - right, bottom - top) / 2f, -new Vector2(left + right, top + bottom));
 
     /// <summary>The parent's whole width, less a margin at each side, some way below its top.</summary>
     public static At TopBand(float y, float height, float margin = 0f) =>

@@ -27,7 +27,8 @@ public static class ButtonLooks
     private static EvoButtonStateData Look(Color background, Color ink) =>
         new(background, background.Shaded(PressedShade), ink);
 
-    private static UniqueButtonData Looks(EvoButtonStateData usual, EvoButtonStateData disabled, EvoButtonStateData special) =>
+    private static UniqueButtonData Looks(
+        EvoButtonStateData usual, EvoButtonStateData disabled, EvoButtonStateData special) =>
         new()
         {
             TransitionTime = BlendSeconds,

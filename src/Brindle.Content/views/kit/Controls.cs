@@ -27,7 +27,8 @@ public static class Controls
         button.ButtonData.text =
             key is null ? button.Transform.Text(room, text) : button.Transform.Label(key, room, text);
         if (icon is not null)
-            button.ButtonData.icon = button.Transform.Icon(icon, At.Left(SidePadding, 0f, IconSize, IconSize), text.Color);
+            button.ButtonData.icon =
+                button.Transform.Icon(icon, At.Left(SidePadding, 0f, IconSize, IconSize), text.Color);
         return button;
     }
 
@@ -42,7 +43,8 @@ public static class Controls
     }
 
     /// <summary>A button's background alone, such as a card, for the template to fill.</summary>
-    public static CustomEvoButton BlankButton(this Transform parent, At at, UniqueButtonData looks, string name = "Button")
+    public static CustomEvoButton BlankButton(
+        this Transform parent, At at, UniqueButtonData looks, string name = "Button")
     {
         SceneObject button = parent.Box(at, name).Object;
         Color color = looks.data[EEvoButtonState.Default].defaultColor;

@@ -7,7 +7,8 @@ namespace Brindle.Content.Views;
 public static class Elements
 {
     /// <summary>The root of a view's template, which fills the screen.</summary>
-    public static RectTransform View(this Transform? parent, string name) => FasterUIUtil.CreateFullScreenRT(parent, name);
+    public static RectTransform View(this Transform? parent, string name) =>
+        FasterUIUtil.CreateFullScreenRT(parent, name);
 
     /// <summary>An empty rectangle that holds others.</summary>
     public static RectTransform Box(this Transform parent, At at, string name = "Box") =>
@@ -17,7 +18,8 @@ public static class Elements
     public static RectTransform Group(this Transform parent, string name = "Group") => parent.Box(At.Fill(), name);
 
     /// <summary>A holder that keeps clear of the screen's notches.</summary>
-    public static RectTransform SafeArea(this Transform parent) => parent.Group("Safe area").Object.Add<UISafeArea>().GetRect();
+    public static RectTransform SafeArea(this Transform parent) =>
+        parent.Group("Safe area").Object.Add<UISafeArea>().GetRect();
 
     /// <summary>The standard dark panel.</summary>
     public static RectTransform Panel(this Transform parent, At at, string name = "Panel") =>
@@ -38,7 +40,8 @@ public static class Elements
     public static Image Pill(this Transform parent, At at, Color color) => parent.Icon(Sprite.Circle(), at, color);
 
     /// <summary>A drawing that keeps its proportions, tinted if a colour is given.</summary>
-    public static Image Icon(this Transform parent, Sprite? sprite, At at, Color? tint = null) => parent.Box(at, "Image")
+    public static Image Icon(this Transform parent, Sprite? sprite, At at, Color? tint = null) => parent
+        .Box(at, "Image")
         .Object.Add(new Image { Sprite = sprite, Color = tint ?? Color.White, RaycastTarget = false });
 
     /// <summary>A drawing that covers its place and is cropped to it.</summary>
@@ -74,7 +77,8 @@ public static class Elements
         parent.Stack(StackDirection.Row, at, spacing, justify);
 
     /// <summary>Lines its active children up from top to bottom, each at its own size.</summary>
-    public static RectTransform Column(this Transform parent, At at, float spacing = 16f, Align justify = Align.Start) =>
+    public static RectTransform Column(
+        this Transform parent, At at, float spacing = 16f, Align justify = Align.Start) =>
         parent.Stack(StackDirection.Column, at, spacing, justify);
 
     /// <summary>Puts its active children in equal cells, row by row.</summary>
@@ -82,7 +86,8 @@ public static class Elements
         parent.Box(at, "Grid").Object
             .Add(new GridLayout { Columns = columns, CellSize = cell, Spacing = new Vector2(spacing) }).GetRect();
 
-    private static RectTransform Stack(this Transform parent, StackDirection direction, At at, float spacing, Align justify) =>
+    private static RectTransform Stack(
+        this Transform parent, StackDirection direction, At at, float spacing, Align justify) =>
         parent.Box(at, direction.ToString()).Object
             .Add(new StackLayout { Direction = direction, Spacing = spacing, Justify = justify }).GetRect();
 }

@@ -2,16 +2,17 @@ using Direction = Brindle.UI.Data.UIAnimationGenericWidget.EWidgetAnimationDirec
 
 namespace Brindle.Content.Views;
 
-/// <summary>The standard ways in which a view comes and goes: <c>root.Object.Add(new UIThing { ... }.Fading())</c>.</summary>
+/// <summary>The standard ways in which a view comes and goes, as in <c>view.Fading()</c>.</summary>
 public static class Motions
 {
-    /// <summary>A view takes no input while it moves, so this is also what swallows a double click's second half.</summary>
+    /// <summary>A view takes no input while it moves, so this also swallows a double click's second half.</summary>
     public const float ShowSeconds = 0.3f;
     public const float HideSeconds = 0.2f;
 
     private const float WidgetTravel = 240f;
 
-    public static FasterUIAnimation FadeIn(float seconds = ShowSeconds) => new UIAnimationAlpha { animationTime = seconds };
+    public static FasterUIAnimation FadeIn(float seconds = ShowSeconds) =>
+        new UIAnimationAlpha { animationTime = seconds };
 
     public static FasterUIAnimation FadeOut(float seconds = HideSeconds) =>
         new UIAnimationAlpha { animationTime = seconds, animationDirection = EAnimationDirection.Out };
@@ -41,11 +42,12 @@ public static class Motions
     }
 
     /// <summary>Gives a view one animation, made once for each direction.</summary>
-    public static T Animated<T>(this T view, Func<EAnimationDirection, FasterUIAnimation> make) where T : FasterUIView =>
+    public static T Animated<T>(this T view, Func<EAnimationDirection, FasterUIAnimation> make)
+        where T : FasterUIView =>
         view.Animated(make(EAnimationDirection.In), make(EAnimationDirection.Out));
 
-    private static T Sliding<T>(this T view, Direction side, float travel) where T : FasterUIView => view.Animated(usage =>
-        new UIAnimationGenericWidget
+    private static T Sliding<T>(this T view, Direction side, float travel) where T : FasterUIView =>
+        view.Animated(usage => new UIAnimationGenericWidget
         {
             animationTime = usage == EAnimationDirection.In ? ShowSeconds : HideSeconds,
             offset = travel,

@@ -18,7 +18,8 @@ public sealed class Sway : Component
     /// <summary>A graphic that fades in and out with the swing.</summary>
     public Graphic? Fades { get; init; }
 
-    public static Sway Bob(float height, float seconds) => new() { Seconds = seconds, Travel = new Vector2(0f, height) };
+    public static Sway Bob(float height, float seconds) =>
+        new() { Seconds = seconds, Travel = new Vector2(0f, height) };
 
     protected override void Awake() => m_Rest = this.GetRect().AnchoredPosition;
 

@@ -41,7 +41,8 @@ public static class Theme
     public static readonly CanvasShader RevealShader = new("shaders/reveal.sksl");
 
     /// <summary>The fonts for scripts that the main ones lack, in the order that the font stage expects.</summary>
-    public static readonly IReadOnlyList<Font> OtherScripts = [Font.Chinese(), Font.Korean(), Font.Japanese(), Font.Thai()];
+    public static readonly IReadOnlyList<Font> OtherScripts =
+        [Font.Chinese(), Font.Korean(), Font.Japanese(), Font.Thai()];
 
     public static readonly Font BodyFont = Font.Sans().WithFallbacks([.. OtherScripts]);
     public static readonly Font TitleFont = Font.Sans().WithFallbacks([.. OtherScripts]);

@@ -57,7 +57,8 @@ public static class EndViews
             imageDetailTransform = detail,
         };
         card.PrimaryButton("lose_retry", At.Bottom(0, 152, 480, 88), Theme.UiIcon("retry")).OnClick(view.Retry);
-        card.SecondaryButton("common_main_menu", At.Bottom(0, 48, 480, 88), Theme.UiIcon("home")).OnClick(view.MainMenu);
+        card.SecondaryButton("common_main_menu", At.Bottom(0, 48, 480, 88), Theme.UiIcon("home"))
+            .OnClick(view.MainMenu);
         return root.Object.Add(view.Animated(new UIAnimationLose { animationDuration = 0.4f }, hide: null));
     }
 

@@ -27,7 +27,8 @@ public static class LoadingViews
         var view = new UILoadingPopup
         {
             allowHideNavigationBack = false,
-            message = card.Label("common_loading", At.Fill(48, 32, 48, 168), TextStyle.Lead).Object.Get<LocalizedText>(),
+            message = card.Label("common_loading", At.Fill(48, 32, 48, 168), TextStyle.Lead)
+                .Object.Get<LocalizedText>(),
             LoadingIconBG = card.Icon(Sprite.Ring(12f), spinner, Theme.Raised),
             LoadingIcon = card.Icon(Sprite.Ring(12f), spinner, Theme.Action),
             CloseButton = card.PrimaryButton("common_close", At.Bottom(0, 48, 320, 88)),

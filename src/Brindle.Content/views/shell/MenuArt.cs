@@ -17,7 +17,7 @@ public static class MenuArt
         return logo;
     }
 
-    /// <summary>A ground that hides the scene and takes every click: a colour that fades outwards into the night.</summary>
+    /// <summary>A ground that takes every click: a colour that fades outwards into the night.</summary>
     public static Image Glow(this Transform parent, Color middle) => parent.Group("Glow").Object.Add(new Image
     {
         Sprite = new ShapeSprite

@@ -1,6 +1,6 @@
 namespace Brindle.Content.Views;
 
-/// <summary>The sunlit island behind the menus. Clouds ride two great wheels whose hubs lie far below the horizon.</summary>
+/// <summary>The sunlit island behind the menus. Clouds ride two wheels with hubs far below the horizon.</summary>
 public static class MenuBackdrop
 {
     private const float Horizon = 0.65f;
@@ -47,7 +47,7 @@ public static class MenuBackdrop
     private static RectTransform CloudWheel(
         this Transform root, Random scatter, int count, float width, float lowest, float highest)
     {
-        RectTransform wheel = root.Box(Spot(0.5f, Horizon, 0, 0) with { Offset = new Vector2(0f, -WheelRadius) }, "Clouds");
+        RectTransform wheel = root.Box(Spot(0.5f, Horizon, 0, 0) with { Offset = new(0f, -WheelRadius) }, "Clouds");
         for (int i = 0; i < count; i++)
         {
             Quaternion turn = Space.Euler(0f, 0f, 360f * (i + 0.6f * scatter.NextSingle()) / count);
@@ -68,7 +68,8 @@ public static class MenuBackdrop
             float nearness = i % 4 / 3f, width = Scalar.Lerp(48f, 104f, nearness);
             float y = Scalar.Lerp(Horizon - 0.04f, 0.14f, nearness) - 0.12f * scatter.NextSingle();
             Image ripple = root.Icon(MenuArt.Picture("ripple"), Spot((i + 0.5f) / Count, y, width, width / 8f));
-            ripple.Object.Add(new Sway { Seconds = 6f, Phase = scatter.NextSingle(), Travel = new(16f, 0f), Fades = ripple });
+            ripple.Object.Add(
+                new Sway { Seconds = 6f, Phase = scatter.NextSingle(), Travel = new(16f, 0f), Fades = ripple });
         }
     }
 

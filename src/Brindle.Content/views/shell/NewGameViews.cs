@@ -42,9 +42,10 @@ public static class NewGameViews
         var view = new UISpeciesName
         {
             nameField = field.Object.Add(
-                new TextField { Label = field.Text(At.Fill(24, 4, 24, 4), TextStyle.Lead), CharacterLimit = LongestName }),
+                new TextField { Label = field.Text(At.Fill(16), TextStyle.Lead), CharacterLimit = LongestName }),
         };
-        card.IconButton(Theme.UiIcon("dice"), At.TopRight(48, 168, 96, 96), ButtonLooks.Secondary).OnClick(view.Randomize);
+        card.IconButton(Theme.UiIcon("dice"), At.TopRight(48, 168, 96, 96), ButtonLooks.Secondary)
+            .OnClick(view.Randomize);
         card.PrimaryButton("species_name_submit", At.Bottom(0, 48, 400, 88)).OnClick(view.Submit);
         return root.Object.Add(view.Fading());
     }
@@ -59,7 +60,8 @@ public static class NewGameViews
         card.Label($"difficulty_{name}", At.TopBand(432, 80, margin: 24), TextStyle.Title.In(color));
         for (int i = 0; i < MostPips; i++)
             card.Pill(At.Top((i - 1) * 56, 524, 44, 10), i < pips ? color : Theme.Line);
-        card.Label($"difficulty_{name}_text", At.BottomBand(24, 136, margin: 36), TextStyle.Body.Top.In(Theme.Secondary));
+        card.Label(
+            $"difficulty_{name}_text", At.BottomBand(24, 136, margin: 36), TextStyle.Body.Top.In(Theme.Secondary));
         return button;
     }
 }

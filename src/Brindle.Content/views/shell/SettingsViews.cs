@@ -103,6 +103,10 @@ public static class SettingsViews
     private static CustomEvoButtonData Readout(this Transform row)
     {
         Image plate = row.Shape(At.Right(24, 0, 168, 64), Color.White.WithAlpha(0.06f));
-        return new CustomEvoButtonData { graphic = plate, text = plate.Transform.Text(At.Fill(8, 0, 8, 0), TextStyle.Body.Bold) };
+        return new CustomEvoButtonData
+        {
+            graphic = plate,
+            text = plate.Transform.Text(At.Fill(8, 0, 8, 0), TextStyle.Body.Bold),
+        };
     }
 }

@@ -1,6 +1,6 @@
 namespace Brindle.Content.Views;
 
-/// <summary>The emblem that covers the start-up. It has a canvas of its own, which outlives the start-up scene.</summary>
+/// <summary>The emblem that covers the start-up. Its own canvas outlives the start-up scene.</summary>
 public static class SplashView
 {
     public static void Add()

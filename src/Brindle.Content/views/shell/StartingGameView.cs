@@ -12,7 +12,13 @@ public static class StartingGameView
         banner.Label("starting_game_title", At.TopBand(16, 72, margin: 32), TextStyle.Title);
         banner.Label("starting_game_subtitle", At.BottomBand(16, 48, margin: 32), TextStyle.Body.In(Theme.Secondary));
 
-        var view = new UIStartingGame { allowHideNavigationBack = false, background = background, titleContainer = title };
-        return root.Object.Add(view.Animated(new UIAnimationStartingGame { animationDuration = 0.8f }, Motions.FadeOut()));
+        var view = new UIStartingGame
+        {
+            allowHideNavigationBack = false,
+            background = background,
+            titleContainer = title,
+        };
+        var dawn = new UIAnimationStartingGame { animationDuration = 0.8f };
+        return root.Object.Add(view.Animated(dawn, Motions.FadeOut()));
     }
 }

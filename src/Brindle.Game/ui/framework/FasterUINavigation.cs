@@ -94,7 +94,7 @@ public sealed class FasterUINavigation : Component
 
     public void HideAllPanels(bool animated = true) => m_Panels.HideAll(animated);
 
-    /// <summary>Closes whatever is in front, then shows what it covered. A view closes itself with its own Dismiss.</summary>
+    /// <summary>Closes whatever is in front, then shows what it covered. A view closes itself by Dismiss.</summary>
     public void HideDialogLast(bool animated = true) => CloseTop(FrontStack, animated, waitForHide: true);
 
     /// <summary>As <see cref="HideDialogLast"/>, but what was covered comes back at once.</summary>

@@ -57,7 +57,7 @@ public class FasterUIView : Component
         Dismiss(navController.backKeyAnimatedAnimation);
     }
 
-    /// <summary>Closes this dialog or pop-up, wherever it lies in its stack, and brings back the one it covered.</summary>
+    /// <summary>Closes this dialog or pop-up, wherever in its stack, and brings back the one it covered.</summary>
     /// <returns>False when it was closed already, so that what follows a close can happen once.</returns>
     public bool Dismiss(bool animated = true) => navController.Close(this, animated, waitForHide: false);
 
@@ -93,7 +93,7 @@ public class FasterUIView : Component
         OnLoseFocus();
     }
 
-    /// <summary>Ends a running transition now, with its end step, so that the next starts from a settled status.</summary>
+    /// <summary>Ends a running transition now, with its end step, so that the next starts settled.</summary>
     internal void SettleTransition()
     {
         m_CoroutineOfAnimation?.Stop();

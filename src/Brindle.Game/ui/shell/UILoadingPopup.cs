@@ -1,6 +1,6 @@
 namespace Brindle.UI.Shell;
 
-/// <summary>Spins while a task runs and reports how it ended. Set the task and the actions before it is shown.</summary>
+/// <summary>Spins while a task runs and reports how it ended. Set the task and the actions before showing it.</summary>
 public sealed class UILoadingPopup : FasterUIView
 {
     public required LocalizedText message;

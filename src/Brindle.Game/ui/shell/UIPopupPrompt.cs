@@ -48,7 +48,8 @@ public sealed class UIPopupPrompt : FasterUIView
     private static void ShowOption(CustomEvoButton button, PromptData option)
     {
         button.ButtonData.SetText(option.Title ?? "");
-        button.SetVisualState(option.usage == EPromptUsage.Positive ? EEvoButtonState.Default : EEvoButtonState.Disabled);
+        button.SetVisualState(
+            option.usage == EPromptUsage.Positive ? EEvoButtonState.Default : EEvoButtonState.Disabled);
     }
 
     private void ShowOptions()

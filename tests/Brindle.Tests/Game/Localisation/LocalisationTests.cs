@@ -67,6 +67,7 @@ public sealed class LocalisationTests : IDisposable
         File.WriteAllText(
             Path.Combine(m_Assets.FullName, LocalizationDataStage.FilePath),
             $$"""{ "Supported_Lang": ["EN", "PT"], "Texts": [{{entries}}] }""");
-        return new HeadlessHost(settings: new() { AssetDirectory = m_Assets.FullName, SystemLanguage = systemLanguage });
+        return new HeadlessHost(
+            settings: new() { AssetDirectory = m_Assets.FullName, SystemLanguage = systemLanguage });
     }
 }

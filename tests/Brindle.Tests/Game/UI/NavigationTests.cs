@@ -10,7 +10,8 @@ public sealed class NavigationTests : IDisposable
     public NavigationTests()
     {
         FasterUIManager root = UIRoot.Add(new AssetLabel(
-            "Test views", [Fading<First>(), Fading<Second>(), Fading<Popup>(), Fading<LaterPopup>(), Fading<Widget>()]));
+            "Test views",
+            [Fading<First>(), Fading<Second>(), Fading<Popup>(), Fading<LaterPopup>(), Fading<Widget>()]));
         m_Host.Await(root.Init());
         m_Navigation = root.Navigation;
     }
@@ -84,7 +85,8 @@ public sealed class NavigationTests : IDisposable
         Second opened = Settled(m_Navigation.ShowDialog<Second>()!);
 
         Assert.Equal(["appearing", "shown"], opened.Hooks);
-        Assert.All<FasterUIView>([bottom, leaving, leaving.Widget], view => Assert.Equal(ViewStatus.INACTIVE, view.Status));
+        Assert.All<FasterUIView>(
+            [bottom, leaving, leaving.Widget], view => Assert.Equal(ViewStatus.INACTIVE, view.Status));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Brindle.Content.Scenes;
 
 namespace Brindle.Tests.Game.UI;
 
-/// <summary>Walks the menus as a player who double-clicks everything. The match and the tutorial are empty scenes.</summary>
+/// <summary>Walks the menus as a player who double-clicks everything. The later scenes are empty.</summary>
 public sealed class ShellTests : IDisposable
 {
     private readonly HeadlessHost m_Host = new([StartUpScene.Build, MainMenuScene.Build, () => { }, () => { }]);
@@ -33,9 +33,22 @@ public sealed class ShellTests : IDisposable
         Escape();
         Front<UIMainMenu>();
 
+        Click("Tutorial");
+        Assert.Equal(SceneIndex.Tutorial, Scenes.ActiveIndex);
+    }
+
+    [Theory]
+    [InlineData("Casual", DifficultyLevel.EASY)]
+    [InlineData("Normal", DifficultyLevel.MEDIUM)]
+    [InlineData("Legendary", DifficultyLevel.HARD)]
+    public void ANewGameStartsFromTheLizardOnTheChosenDifficulty(string card, DifficultyLevel difficulty)
+    {
+        NewGame.evolutionStage = EvolutionStage.FinalStage;
         Click("New game");
-        Click("Legendary");
-        Assert.Equal((SceneIndex.Match, DifficultyLevel.HARD), (Scenes.ActiveIndex, NewGame.Difficulty));
+        Click(card);
+
+        Assert.Equal(SceneIndex.Match, Scenes.ActiveIndex);
+        Assert.Equal((difficulty, EvolutionStage.Lizard), (NewGame.Difficulty, NewGame.evolutionStage));
     }
 
     [Fact]
@@ -60,7 +73,8 @@ public sealed class ShellTests : IDisposable
     {
         List<int> answers = [];
         Navigation.ShowPopup<UIPopupPrompt>(animated: false)
-            .Init("?", () => answers.Add(1), "One", EPromptUsage.Positive, () => answers.Add(2), "Two", EPromptUsage.Negative);
+            .Init("?", () => answers.Add(1), "One", EPromptUsage.Positive,
+                () => answers.Add(2), "Two", EPromptUsage.Negative);
         Click("Two");
         Click("One");
         Assert.Equal([2], answers);

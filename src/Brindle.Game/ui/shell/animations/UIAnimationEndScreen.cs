@@ -1,6 +1,6 @@
 namespace Brindle.UI.Data;
 
-/// <summary>How the win and lose screens both begin: the title and the content meet, then the picture slides in.</summary>
+/// <summary>How the win and lose screens begin: title and content meet, then the picture slides in.</summary>
 public abstract class UIAnimationEndScreen<TView> : FasterUIAnimation<TView> where TView : UIEndScreen
 {
     /// <summary>The seconds of each step.</summary>

@@ -10,7 +10,7 @@ public abstract class UIEndScreen : FasterUIView
 
     public void MainMenu() => LeaveFor(SceneIndex.MainMenu);
 
-    /// <summary>A finished match cannot be continued. A tutorial has no save, and leaves that of a match alone.</summary>
+    /// <summary>A finished match cannot be continued. A tutorial leaves a match's save alone.</summary>
     protected static void LeaveFor(int scene)
     {
         AudioDispatcher.StopAudio();

@@ -1,6 +1,6 @@
 namespace Brindle.UI.Shell;
 
-/// <summary>Prepares the menus: the species record, the data assets, the landing screen and the menu's sounds.</summary>
+/// <summary>Prepares the menus: the species record, the data assets, the landing screen and the sounds.</summary>
 public sealed class MainMenuContext : IContext
 {
     private static readonly AudioEvent[] s_Roars =

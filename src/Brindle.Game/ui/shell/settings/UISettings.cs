@@ -1,6 +1,6 @@
 namespace Brindle.UI.Shell;
 
-/// <summary>The volumes, the graphics quality and the help pop-ups; with the language, or in a match the way out.</summary>
+/// <summary>The volumes, the quality and the help pop-ups; with the language, or in a match the way out.</summary>
 public sealed class UISettings : FasterUIView
 {
     private const float FullVolume = 100f;
