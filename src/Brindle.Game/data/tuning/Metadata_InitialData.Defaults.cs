@@ -1,6 +1,6 @@
 namespace Brindle.Data;
 
-public sealed partial class Metadata_InitialData
+public partial class Metadata_InitialData
 {
     private static readonly Default[] s_Defaults =
     [

@@ -1,7 +1,7 @@
 namespace Brindle.Data;
 
 // The numbers identify the values in saved matches, so they never change.
-public sealed partial class Metadata_InitialData
+public partial class Metadata_InitialData
 {
     public float simulation_play_speed { get => Get(0); set => Set(0, value); }
     public float simulation_fastForward_speed { get => Get(1); set => Set(1, value); }

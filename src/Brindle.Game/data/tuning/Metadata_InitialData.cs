@@ -4,7 +4,7 @@ namespace Brindle.Data;
 /// The named numbers of a match: its tuning and its live state. The table limits nothing; each rule keeps the
 /// values it writes in range.
 /// </summary>
-public sealed partial class Metadata_InitialData
+public partial class Metadata_InitialData
 {
     /// <summary>The defaults by key number.</summary>
     public Dictionary<int, InitialData> data { get; } = [];
@@ -16,7 +16,7 @@ public sealed partial class Metadata_InitialData
     public void Init()
     {
         Deinit();
-        foreach (Default row in s_Defaults)
+        foreach (Default row in s_Defaults.Where(row => HasKey(row.Key)))
             Add(row.Key, new InitialData { value_easy = row.Easy, value_medium = row.Medium, value_hard = row.Hard });
     }
 
@@ -53,6 +53,8 @@ public sealed partial class Metadata_InitialData
         for (int key = 0; key < saved.Length; key++)
             Restore(key, saved[key]);
     }
+
+    private protected virtual bool HasKey(int key) => true;
 
     private static int NumberOf(string name) => Array.FindIndex(s_Defaults, row => row.Name == name);
 
