@@ -7,13 +7,13 @@ namespace Brindle.Engine.Storage;
 public static class Nrbf
 {
     public static NrbfLayout<bool> Boolean { get; } =
-        new Simple<bool>(new(Kinds.Primitive, "System.Boolean", StandardLibrary, 1), (to, value) => to.Raw.Write(value));
+        new Simple<bool>(Primitive("System.Boolean", code: 1), (to, value) => to.Raw.Write(value));
 
     public static NrbfLayout<int> Int32 { get; } =
-        new Simple<int>(new(Kinds.Primitive, "System.Int32", StandardLibrary, 8), (to, value) => to.Raw.Write(value));
+        new Simple<int>(Primitive("System.Int32", code: 8), (to, value) => to.Raw.Write(value));
 
     public static NrbfLayout<float> Single { get; } =
-        new Simple<float>(new(Kinds.Primitive, "System.Single", StandardLibrary, 11), (to, value) => to.Raw.Write(value));
+        new Simple<float>(Primitive("System.Single", code: 11), (to, value) => to.Raw.Write(value));
 
     public static NrbfLayout<string> Text { get; } =
         new Simple<string>(new(Kinds.String, "System.String", StandardLibrary), (to, value) => to.WriteText(value));
@@ -23,6 +23,8 @@ public static class Nrbf
         new NrbfRecord<int>(name, library)
             .Member("value__", Int32, (ref number) => ref number)
             .As<T>(Unsafe.BitCast<T, int>, Unsafe.BitCast<int, T>);
+
+    private static NrbfType Primitive(string name, byte code) => new(Kinds.Primitive, name, StandardLibrary, code);
 
     private sealed class Simple<T>(NrbfType type, Action<NrbfWriter, T> write) : NrbfLayout<T>(type)
     {

@@ -32,7 +32,7 @@ public sealed class NrbfReader
         }
     }
 
-    /// <summary>Counts an array before it is made: a few bytes can claim billions of empty or shared elements.</summary>
+    /// <summary>Counts an array before it is made: a few bytes can claim billions of elements.</summary>
     internal void Reserve(int elements)
     {
         if (elements > m_ElementsLeft)

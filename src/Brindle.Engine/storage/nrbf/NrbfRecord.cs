@@ -2,7 +2,7 @@ using System.Formats.Nrbf;
 
 namespace Brindle.Engine.Storage;
 
-/// <summary>The layout of a type with named members. A value type is written in place, a class as its own object.</summary>
+/// <summary>The layout of a type with named members. Values are written in place, classes by reference.</summary>
 public sealed class NrbfRecord<T>(string name, string library)
     : NrbfLayout<T>(new NrbfType(NrbfType.Kinds.Class, name, library)) where T : new()
 {

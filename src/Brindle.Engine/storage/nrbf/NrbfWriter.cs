@@ -33,7 +33,7 @@ public sealed class NrbfWriter
         StringArray = 17,
     }
 
-    /// <summary>The bytes of the stream, whose numbers and length-prefixed texts are this writer's own encoding.</summary>
+    /// <summary>Its encoding of numbers and of length-prefixed texts is the format's.</summary>
     internal BinaryWriter Raw { get; }
 
     public static byte[] Encode<T>(NrbfLayout<T> layout, T root)

@@ -41,7 +41,8 @@ public sealed class Metadata_EventData
         return Event(id, label, fromStep, chance: 20, a: null, b: endure, c: harm);
     }
 
-    private static EventData Event(string id, string label, int fromStep, float chance, Action? a, Action b, Action? c) =>
+    private static EventData Event(
+        string id, string label, int fromStep, float chance, Action? a, Action b, Action? c) =>
         new()
         {
             event_id = id,

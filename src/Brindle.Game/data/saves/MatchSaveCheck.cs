@@ -24,7 +24,7 @@ internal static class MatchSaveCheck
         VerifyTuning(save);
         VerifyUpgrades(save);
         VerifyIsland(save);
-        Require(save.saveReductionData.Length >= Enum.GetValues<EDominanceReductionCause>().Length, "dominance history");
+        Require(save.saveReductionData.Length >= Enum.GetValues<EDominanceReductionCause>().Length, "history");
     }
 
     /// <summary>The size of the island that a match was saved on, told by the length of its first row.</summary>

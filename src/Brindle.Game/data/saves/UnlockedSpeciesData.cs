@@ -17,7 +17,7 @@ public static class UnlockedSpeciesData
     /// <summary>Loads the record from its file; without a usable one, whatever is in memory stays.</summary>
     public static void Init() => s_Data = Read() ?? s_Data ?? [];
 
-    /// <summary>Records a species and its ancestors, and tells whether it is a final species never reached before.</summary>
+    /// <summary>Records a species and its ancestors, and tells whether it is a new final species.</summary>
     public static bool TrySavingNewRecord(int[] evoPath, DifficultyLevel difficulty)
     {
         if (evoPath.Length < SpeciesPath.Length || evoPath[0] == SpeciesPath.NotChosen)

@@ -1,6 +1,6 @@
 namespace Brindle.Data;
 
-/// <summary>A whole match at one moment. It shares nothing with the live match, so any thread may write it out.</summary>
+/// <summary>A whole match at one moment. It shares nothing with the live match, so any thread may use it.</summary>
 public sealed class globalSave : IStoredRecord<globalSave>
 {
     public newgamedataSave saveNewGameData;

@@ -96,7 +96,7 @@ public sealed class Metadata_UpgradeData
             ?? throw new InvalidOperationException($"The upgrade {key} has no local effect.");
     }
 
-    /// <summary>Queues an upgrade on every territory of its habitat, whether the species lives there yet or not.</summary>
+    /// <summary>Queues an upgrade on every territory of its habitat, reached by the species or not.</summary>
     public void FillQueue(string key)
     {
         UpgradeData entry = runtimeData[key];

@@ -72,10 +72,12 @@ public sealed class DataAssetTests : IDisposable
             .. new MatchData().Events.randomEvents.Select(gameEvent => Asset<GameEventData>().data[gameEvent.event_id]),
         ];
 
-        Assert.DoesNotContain(sprites.OfType<SvgSprite>(), svg => !File.Exists(Path.Combine(App.AssetDirectory, svg.Path)));
+        Assert.DoesNotContain(
+            sprites.OfType<SvgSprite>(), svg => !File.Exists(Path.Combine(App.AssetDirectory, svg.Path)));
     }
 
     private static T Asset<T>() where T : class => UniqueAssetData.Default.RequireAsset<T>();
 
-    private static IEnumerable<EvolutionNode> Family(EvolutionNode node) => node.children.SelectMany(Family).Prepend(node);
+    private static IEnumerable<EvolutionNode> Family(EvolutionNode node) =>
+        node.children.SelectMany(Family).Prepend(node);
 }

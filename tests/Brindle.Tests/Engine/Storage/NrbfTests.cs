@@ -23,7 +23,8 @@ public class NrbfTests
         byte[] claim = BitConverter.GetBytes(length);
         const byte manyNulls = 14, end = 11;
 
-        AssertRefusedCheaply(Nrbf.Text.OrNone().Array(), new MemoryStream([.. header, .. claim, manyNulls, .. claim, end]));
+        AssertRefusedCheaply(
+            Nrbf.Text.OrNone().Array(), new MemoryStream([.. header, .. claim, manyNulls, .. claim, end]));
     }
 
     [Fact]

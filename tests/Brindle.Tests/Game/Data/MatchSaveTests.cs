@@ -40,7 +40,8 @@ public sealed class MatchSaveTests : IDisposable
         Assert.Equal(Values(m_Match), Values(continued));
         Assert.Equal(1, continued.Table.reductions_game_steps);
         Assert.Equal(m_Match.Upgrades.GetUnlockedUpgrades(), continued.Upgrades.GetUnlockedUpgrades());
-        Assert.Equal(["unlock_growth", "growth_forest_1"], continued.Upgrades.GetUnlockedData().Select(u => u.upgrade_id));
+        Assert.Equal(
+            ["unlock_growth", "growth_forest_1"], continued.Upgrades.GetUnlockedData().Select(u => u.upgrade_id));
         Assert.Equal(m_Match.Map.m_UnmanageRegionMapper.Values, LoadSaveManager.LoadTerritoryData());
         Assert.Equal(m_Match.Map.territoryMetadata.Values, LoadSaveManager.LoadTerritoryLocalData());
         Assert.Equal(m_Match.Map.upgradesList.Values, LoadSaveManager.LoadUpgradeQueue());
@@ -76,7 +77,8 @@ public sealed class MatchSaveTests : IDisposable
     public void TheTutorialNeitherSavesNorContinues()
     {
         m_Match.NewGame.SetIsTutorial(true);
-        m_Host.Await(UniqueAssetData.Default.LoadData(new("", [new AssetReference<NewGameData>("", () => m_Match.NewGame)])));
+        var label = new AssetLabel("data", [new AssetReference<NewGameData>("new-game", () => m_Match.NewGame)]);
+        m_Host.Await(UniqueAssetData.Default.LoadData(label));
         m_Match.Save();
         Assert.False(LoadSaveManager.IsContinueButton());
         Assert.Throws<FileNotFoundException>(() => LoadSaveManager.LoadNewGameData());
@@ -128,7 +130,8 @@ public sealed class MatchSaveTests : IDisposable
             File.WriteAllBytes(MatchData.SavePath, damaged);
             _ = new MatchData();
             bool setAside = File.Exists(MatchData.SavePath + ".damaged-1");
-            Assert.Equal((setAside ? 1 : 0, !setAside), (m_Host.TakeErrors().Count, LoadSaveManager.IsContinueButton()));
+            Assert.Equal(setAside ? 1 : 0, m_Host.TakeErrors().Count);
+            Assert.Equal(!setAside, LoadSaveManager.IsContinueButton());
             File.Delete(MatchData.SavePath + ".damaged-1");
         }
     }

@@ -43,6 +43,7 @@ internal sealed class SecondOpinion : SerializationBinder
 
         public T Get<T>(string member) => (T)Members[member]!;
 
-        public void GetObjectData(SerializationInfo info, StreamingContext context) => throw new NotSupportedException();
+        public void GetObjectData(SerializationInfo info, StreamingContext context) =>
+            throw new NotSupportedException();
     }
 }

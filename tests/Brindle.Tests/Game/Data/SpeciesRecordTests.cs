@@ -33,7 +33,8 @@ public sealed class SpeciesRecordTests : IDisposable
             [(2, 1, 4)] = MEDIUM,
         };
         Assert.Equal(expected, UnlockedSpeciesData.GetData);
-        Assert.Equal(expected, (Dictionary<(int, int, int), DifficultyLevel>)SecondOpinion.Read(File.ReadAllBytes(FilePath)));
+        object stored = SecondOpinion.Read(File.ReadAllBytes(FilePath));
+        Assert.Equal(expected, (Dictionary<(int, int, int), DifficultyLevel>)stored);
     }
 
     [Fact]

@@ -28,13 +28,13 @@ public sealed class TuningTests : IDisposable
     [InlineData(DifficultyLevel.EASY, 100, 200, 3)]
     [InlineData(DifficultyLevel.MEDIUM, 90, 200, 3)]
     [InlineData(DifficultyLevel.HARD, 90, 150, 5)]
-    public void TheDifficultyChoosesTheDefaults(DifficultyLevel difficulty, float dominance, float health, int predators)
+    public void TheDifficultyChoosesTheDefaults(DifficultyLevel difficulty, float dominance, float health, int cap)
     {
         var match = new MatchData(difficulty);
         match.NewGame.evolutionStage = EvolutionStage.FinalStage;
 
         Assert.Equal((dominance, health), (match.Table.dominance_starting_amount, match.Table.fighter_base_health));
-        Assert.Equal(predators, match.NewGame.GetMaxPredatorsPerStage(match.Table));
+        Assert.Equal(cap, match.NewGame.GetMaxPredatorsPerStage(match.Table));
     }
 
     [Fact]
@@ -53,5 +53,6 @@ public sealed class TuningTests : IDisposable
     }
 
     private static (int, int, bool, EGraphicsQualityProfile) Settings() =>
-        (GameSettings.SoundEffectVolume, GameSettings.MusicVolume, GameSettings.AllowHints, GameSettings.GraphicsQuality);
+        (GameSettings.SoundEffectVolume, GameSettings.MusicVolume,
+            GameSettings.AllowHints, GameSettings.GraphicsQuality);
 }

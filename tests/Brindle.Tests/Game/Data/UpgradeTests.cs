@@ -55,7 +55,8 @@ public sealed class UpgradeTests : IDisposable
             .Aggregate(m_Match.Map.territoryMetadata[m_Match.Cells[0]], (values, id) => Upgrades.Unlock(id, values));
 
         Assert.Equal((57, 67), (t.territory_min_time_dangerous, t.territory_max_time_dangerous));
-        Assert.Equal((1, -4, 0), (t.fighter_movement, t.fighter_movement_river_penalty, t.fighter_movement_mountain_penalty));
+        Assert.Equal(
+            (1, -4, 0), (t.fighter_movement, t.fighter_movement_river_penalty, t.fighter_movement_mountain_penalty));
         Assert.Equal((348.75f, -27, -15), (v.intelligence_rate, v.upgrade_delay_empty, v.upgrade_delay_river));
         Assert.Equal(1.029f, v.pop_growth_rate, 5);
         Assert.Equal(0.0348f, v.migrating_threshold, 5);
@@ -68,7 +69,8 @@ public sealed class UpgradeTests : IDisposable
         m_Match.Save();
 
         var continued = new MatchData();
-        Assert.Equal((false, EUpgrades.none), continued.Upgrades.EvolutionUpgradeChoosed(EEvolutionUpgrades.FirstEvolution));
+        Assert.Equal(
+            (false, EUpgrades.none), continued.Upgrades.EvolutionUpgradeChoosed(EEvolutionUpgrades.FirstEvolution));
         continued.Buy("growth_river_1", "growth_tundra_1");
 
         Assert.Equal(
