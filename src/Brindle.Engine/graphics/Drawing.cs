@@ -17,9 +17,12 @@ public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
     /// <summary>What each bone of a skinned mesh does to its vertices, in the mesh's space.</summary>
     public Matrix4x4[]? Bones;
 
-    /// <summary>Whichever of the overrides, the material and the global values decides a property.</summary>
-    public readonly PropertyBlock SourceOf(string name) =>
-        Overrides?.Has(name) == true ? Overrides : Material.Has(name) ? Material : Shader.Globals;
+    /// <summary>A property as the overrides have it, or else the material, or else the global values.</summary>
+    public readonly Vector4 ValueOf(string name) =>
+        Overrides?.Find(name) ?? Material.Find(name) ?? Shader.Globals.GetVector(name);
+
+    public readonly Texture? TextureOf(string name) =>
+        Overrides?.GetTexture(name) ?? Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
 }
 
 /// <summary>Takes what the renderers want drawn from one point of view.</summary>

@@ -27,7 +27,7 @@ public class PropertyBlock
         return new Color(value.X, value.Y, value.Z, value.W);
     }
 
-    public Vector4 GetVector(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Value : default;
+    public Vector4 GetVector(string name) => Find(name) ?? default;
 
     public Texture? GetTexture(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Texture : null;
 
@@ -44,6 +44,8 @@ public class PropertyBlock
         if (other is not null)
             m_Entries.AddRange(other.m_Entries);
     }
+
+    internal Vector4? Find(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Value : null;
 
     private void Set(Entry entry)
     {

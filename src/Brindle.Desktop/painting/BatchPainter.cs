@@ -1,0 +1,173 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Brindle.Desktop.Painting;
+
+/// <summary>Turns batches into draw calls on whichever target is bound.</summary>
+internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisposable
+{
+    public const int BoneTextureUnit = 7;
+
+    private const uint FirstInstanceLocation = 5;
+    private const uint LocationCount = 16;
+
+    private readonly uint m_InstanceBuffer = gl.GenBuffer();
+    private readonly uint m_BoneBuffer = gl.GenBuffer();
+    private readonly uint m_BoneTexture = gl.GenTexture();
+    private readonly List<Vector4> m_Instances = [];
+
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    /// <summary>Zeroes the counters and undoes whatever state the canvas has left behind.</summary>
+    public void BeginFrame()
+    {
+        (DrawCalls, Triangles) = (0, 0);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.Multisample);
+        gl.ColorMask(true, true, true, true);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        for (uint unit = 0; unit <= BoneTextureUnit; unit++)
+            gl.BindSampler(unit, 0);
+    }
+
+    public void Clear(Color color)
+    {
+        gl.DepthMask(true);
+        gl.ClearColor(color.R, color.G, color.B, color.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+    }
+
+    public void Paint(BatchList list, in Pass pass)
+    {
+        List<Batch> batches = list.Finish();
+        Upload(batches, list.Bones);
+        (GpuProgram? program, Shader? shader, int firstVector) = (null, null, 0);
+        foreach (Batch batch in batches)
+        {
+            if (batch.Program != program)
+                (program = batch.Program).Use(pass);
+            if (batch.Shader != shader)
+                SetState(shader = batch.Shader);
+            SetUniforms(batch);
+            Draw(batch, firstVector);
+            firstVector += batch.Instances.Count;
+        }
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteBuffer(m_InstanceBuffer);
+        gl.DeleteBuffer(m_BoneBuffer);
+        gl.DeleteTexture(m_BoneTexture);
+    }
+
+    private void Upload(List<Batch> batches, List<Vector4> bones)
+    {
+        m_Instances.Clear();
+        foreach (Batch batch in batches)
+            m_Instances.AddRange(batch.Instances);
+        Stream(BufferTargetARB.ArrayBuffer, m_InstanceBuffer, m_Instances);
+        if (bones.Count == 0)
+            return;
+        Stream(BufferTargetARB.TextureBuffer, m_BoneBuffer, bones);
+        gl.ActiveTexture(TextureUnit.Texture0 + BoneTextureUnit);
+        gl.BindTexture(TextureTarget.TextureBuffer, m_BoneTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, m_BoneBuffer);
+    }
+
+    private void Stream(BufferTargetARB target, uint buffer, List<Vector4> vectors)
+    {
+        gl.BindBuffer(target, buffer);
+        gl.BufferData<Vector4>(target, CollectionsMarshal.AsSpan(vectors), BufferUsageARB.StreamDraw);
+    }
+
+    private void SetState(Shader shader)
+    {
+        Switch(EnableCap.DepthTest, shader.TestsDepth);
+        gl.DepthMask(shader.WritesDepth);
+        Switch(EnableCap.CullFace, shader.Cull != CullMode.None);
+        gl.CullFace(shader.Cull == CullMode.Front ? TriangleFace.Front : TriangleFace.Back);
+        Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque);
+
+        // Alpha builds up as coverage, so that a picture on a clear ground can be laid over the canvas.
+        gl.BlendFuncSeparate(
+            BlendingFactor.SrcAlpha,
+            shader.Blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    private void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+
+    private void SetUniforms(Batch batch)
+    {
+        int textureUnit = 0;
+        foreach ((string name, int location, UniformType type) in batch.Program.Uniforms)
+        {
+            Vector4 value = batch.Sample.ValueOf(name);
+            switch (type)
+            {
+                case UniformType.Float: gl.Uniform1(location, value.X); break;
+                case UniformType.Int: gl.Uniform1(location, (int)value.X); break;
+                case UniformType.FloatVec2: gl.Uniform2(location, value.X, value.Y); break;
+                case UniformType.FloatVec3: gl.Uniform3(location, value.X, value.Y, value.Z); break;
+                case UniformType.FloatVec4: gl.Uniform4(location, value); break;
+                case UniformType.Sampler2D: Bind(batch.Sample.TextureOf(name), location, textureUnit++); break;
+            }
+        }
+    }
+
+    private void Bind(Texture? texture, int location, int unit)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, texture is { IsDisposed: false } ? resources.Of(texture).Handle : 0);
+        gl.Uniform1(location, unit);
+    }
+
+    private void Draw(Batch batch, int firstVector)
+    {
+        resources.Of(batch.Sample.Mesh).Bind();
+        PointAtInstances(batch, firstVector);
+        (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
+        gl.DrawElementsInstanced(
+            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)batch.Count);
+        DrawCalls++;
+        Triangles += count / 3 * batch.Count;
+    }
+
+    private void PointAtInstances(Batch batch, int vector)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_InstanceBuffer);
+        uint stride = (uint)(batch.VectorsPerInstance * sizeof(Vector4));
+        uint fixedEnd = FirstInstanceLocation + Batch.FixedVectors + (batch.IsSkinned ? 1u : 0u);
+        for (uint location = FirstInstanceLocation; location < LocationCount; location++)
+        {
+            if (location < fixedEnd)
+                PointAt(location, stride, vector++);
+            else
+                gl.DisableVertexAttribArray(location);
+        }
+
+        foreach (GpuProgram.Property property in batch.Program.InstanceProperties)
+            PointAt((uint)property.Location, stride, vector++);
+    }
+
+    private void PointAt(uint location, uint stride, int vector)
+    {
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, stride, (void*)(vector * sizeof(Vector4)));
+        gl.VertexAttribDivisor(location, 1);
+    }
+}

@@ -1,0 +1,56 @@
+using Silk.NET.OpenGL;
+
+namespace Brindle.Desktop.Painting;
+
+/// <summary>Paints whole frames, the world and then the canvases, on the current OpenGL context.</summary>
+public sealed class FramePainter : IDisposable
+{
+    private readonly GL m_Gl;
+    private readonly GpuResources m_Resources;
+    private readonly BatchPainter m_Batches;
+    private readonly WorldPainter m_World;
+
+    public FramePainter(Func<string, nint> findFunction)
+    {
+        m_Gl = GL.GetApi(findFunction);
+        m_Resources = new GpuResources(m_Gl);
+        m_Batches = new BatchPainter(m_Gl, m_Resources);
+        m_World = new WorldPainter(m_Gl, new BatchList(m_Resources), m_Batches);
+    }
+
+    /// <summary>The draw calls that the world took in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The triangles of the world in the last frame.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>How many meshes and textures the graphics device holds.</summary>
+    public int ResourceCount => m_Resources.Count;
+
+    public void Paint()
+    {
+        var size = new int2(Screen.Width, Screen.Height);
+        m_Batches.BeginFrame();
+        m_World.Paint(size);
+        (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
+        m_World.BindScreen(size);
+        m_Resources.EndFrame();
+    }
+
+    /// <summary>The frame just painted, as red, green, blue and alpha bytes from the bottom row up.</summary>
+    public byte[] ReadPixels()
+    {
+        byte[] pixels = new byte[Screen.Width * Screen.Height * Texture.BytesPerTexel];
+        m_Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        m_Gl.ReadPixels(0, 0, (uint)Screen.Width, (uint)Screen.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        m_World.Dispose();
+        m_Batches.Dispose();
+        m_Resources.Dispose();
+        m_Gl.Dispose();
+    }
+}

@@ -1,0 +1,88 @@
+using Silk.NET.OpenGL;
+
+namespace Brindle.Desktop.Painting;
+
+/// <summary>A picture off the screen, with depth, to draw into.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private const uint SampleCount = 4;
+
+    private readonly GL m_Gl;
+    private readonly GpuTexture m_Picture;
+    private readonly List<uint> m_Buffers = [];
+    private readonly uint m_PictureFrame, m_DrawingFrame;
+
+    private RenderTarget(GL gl, int2 size, bool multisampled)
+    {
+        (m_Gl, Size, m_Picture) = (gl, size, new GpuTexture(gl, size));
+        m_DrawingFrame = m_PictureFrame = gl.GenFramebuffer();
+        Bind();
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Picture, 0);
+        if (multisampled)
+        {
+            m_DrawingFrame = gl.GenFramebuffer();
+            Bind();
+            Attach(GLEnum.ColorAttachment0, GLEnum.Rgba8);
+        }
+
+        Attach(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
+    }
+
+    public int2 Size { get; }
+
+    /// <summary>The texture that holds the picture once it is resolved.</summary>
+    public uint Picture => m_Picture.Handle;
+
+    private bool IsMultisampled => m_DrawingFrame != m_PictureFrame;
+
+    /// <summary>The given target when it is of the kind wanted, else a new one in its place.</summary>
+    public static RenderTarget Fit(RenderTarget? target, GL gl, int2 size, bool multisampled)
+    {
+        if (target is not null && target.Size == size && target.IsMultisampled == multisampled)
+            return target;
+        target?.Dispose();
+        return new RenderTarget(gl, size, multisampled);
+    }
+
+    public void Bind()
+    {
+        m_Gl.BindFramebuffer(GLEnum.Framebuffer, m_DrawingFrame);
+        m_Gl.Viewport(0, 0, (uint)Size.x, (uint)Size.y);
+    }
+
+    /// <summary>Blends the samples of what was drawn into the picture.</summary>
+    public void Resolve()
+    {
+        if (IsMultisampled)
+            Copy(m_DrawingFrame, m_PictureFrame, Size);
+    }
+
+    public void CopyToScreen(int2 screenSize) => Copy(m_PictureFrame, 0, screenSize);
+
+    public void Dispose()
+    {
+        m_Gl.DeleteFramebuffer(m_PictureFrame);
+        if (IsMultisampled)
+            m_Gl.DeleteFramebuffer(m_DrawingFrame);
+        m_Buffers.ForEach(m_Gl.DeleteRenderbuffer);
+        m_Picture.Dispose();
+    }
+
+    private void Attach(GLEnum attachment, GLEnum format)
+    {
+        uint buffer = m_Gl.GenRenderbuffer();
+        m_Buffers.Add(buffer);
+        m_Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
+        m_Gl.RenderbufferStorageMultisample(
+            GLEnum.Renderbuffer, IsMultisampled ? SampleCount : 0, format, (uint)Size.x, (uint)Size.y);
+        m_Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+    }
+
+    private void Copy(uint from, uint to, int2 size)
+    {
+        m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
+        m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
+        GLEnum filter = size == Size ? GLEnum.Nearest : GLEnum.Linear;
+        m_Gl.BlitFramebuffer(0, 0, Size.x, Size.y, 0, 0, size.x, size.y, (uint)GLEnum.ColorBufferBit, filter);
+    }
+}

@@ -1,0 +1,82 @@
+using Silk.NET.OpenGL;
+
+namespace Brindle.Desktop.Painting;
+
+/// <summary>Paints what the main camera sees over the whole window.</summary>
+internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) : IDisposable
+{
+    private static readonly Material s_Smoothing =
+        new(new Shader("present") { TestsDepth = false, WritesDepth = false });
+
+    // High over the viewer's left shoulder, whichever way the camera faces.
+    private static readonly Vector3 s_ToSun = Vector3.Normalize(new Vector3(-0.58f, 0.75f, -0.3f));
+
+    private RenderTarget? m_Target;
+
+    public void Paint(int2 screenSize)
+    {
+        if (Camera.Main is not { } camera)
+        {
+            BindScreen(screenSize);
+            painter.Clear(Color.Black);
+        }
+        else if (camera.Antialiasing || Quality.Current.RenderScale < 1f)
+        {
+            PaintOffScreen(camera, screenSize);
+        }
+        else
+        {
+            BindScreen(screenSize);
+            PaintView(camera, screenSize);
+        }
+    }
+
+    public void BindScreen(int2 size)
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.x, (uint)size.y);
+    }
+
+    public void Dispose() => m_Target?.Dispose();
+
+    private void PaintOffScreen(Camera camera, int2 screenSize)
+    {
+        float scale = Quality.Current.RenderScale;
+        var size = new int2(Scalar.CeilToInt(screenSize.x * scale), Scalar.CeilToInt(screenSize.y * scale));
+        bool multisampled = camera.Antialiasing && Quality.Current.Multisampled;
+        m_Target = RenderTarget.Fit(m_Target, gl, size, multisampled);
+        m_Target.Bind();
+        PaintView(camera, size);
+        m_Target.Resolve();
+        if (camera.Antialiasing && !multisampled)
+            SmoothOntoScreen(m_Target, screenSize);
+        else
+            m_Target.CopyToScreen(screenSize);
+    }
+
+    private void PaintView(Camera camera, int2 size)
+    {
+        Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
+        var pass = new Pass(camera.Viewpoint, Space.LookRotation(heading).Rotate(s_ToSun), size, camera.PostProcessing);
+        list.Begin(pass.View);
+        IReadOnlyList<Renderer> renderers = Renderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (camera.Shows(renderers[i].Object))
+                renderers[i].Submit(list);
+        }
+
+        painter.Clear(camera.Background);
+        painter.Paint(list, pass);
+    }
+
+    private void SmoothOntoScreen(RenderTarget target, int2 screenSize)
+    {
+        BindScreen(screenSize);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, target.Picture);
+        list.Begin(default);
+        list.Add(new Drawing(Mesh.Quad, s_Smoothing, Matrix4x4.Identity));
+        painter.Paint(list, new Pass { Size = screenSize });
+    }
+}

@@ -1,0 +1,118 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Brindle.Desktop.Windowing;
+
+/// <summary>Hands the window's events to the engine.</summary>
+internal sealed unsafe class EventPump(Window window, GameLoop loop)
+{
+    private const int MouseFinger = 0;
+
+    // A touch's finger number is its place here, the lowest free one.
+    private readonly SDL_FingerID?[] m_Fingers = new SDL_FingerID?[10];
+
+    public bool IsMinimised { get; private set; }
+
+    /// <summary>Handles every event that is waiting. While minimised, sleeps until restored or closed.</summary>
+    public void Pump()
+    {
+        SDL_Event next;
+        while (IsMinimised && !App.QuitRequested ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
+        {
+            HandleWindow(next);
+            HandleInput(next);
+        }
+    }
+
+    private void HandleWindow(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Screen.Resize(window.PixelSize.x, window.PixelSize.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                SetMinimised(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                SetMinimised(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                loop.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+        }
+    }
+
+    private void HandleInput(in SDL_Event happened)
+    {
+        switch (happened.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Touchscreen.ReportDown(MouseFinger, MousePoint(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                Touchscreen.ReportUp(MouseFinger, MousePoint(happened.button.x, happened.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                Touchscreen.ReportMove(MouseFinger, MousePoint(happened.motion.x, happened.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                Touchscreen.ReportWheel(happened.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN or SDL_EventType.SDL_EVENT_FINGER_MOTION
+                or SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                HandleFinger(happened.tfinger);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                HandleKey(happened.key);
+                break;
+        }
+    }
+
+    private static void HandleKey(in SDL_KeyboardEvent key)
+    {
+        if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
+            Touchscreen.ReportBack();
+    }
+
+    private void HandleFinger(in SDL_TouchFingerEvent touch)
+    {
+        bool landing = touch.type == SDL_EventType.SDL_EVENT_FINGER_DOWN;
+        int finger = Array.IndexOf(m_Fingers, landing ? null : touch.fingerID);
+        if (finger < 0)
+            return;
+        Vector2 position = new Vector2(touch.x, 1f - touch.y) * Screen.Size;
+        if (landing)
+        {
+            m_Fingers[finger] = touch.fingerID;
+            Touchscreen.ReportDown(finger, position);
+        }
+        else if (touch.type == SDL_EventType.SDL_EVENT_FINGER_MOTION)
+        {
+            Touchscreen.ReportMove(finger, position);
+        }
+        else
+        {
+            m_Fingers[finger] = null;
+            Touchscreen.ReportUp(finger, position);
+        }
+    }
+
+    private Vector2 MousePoint(float x, float y)
+    {
+        float density = SDL_GetWindowPixelDensity(window.Handle);
+        return new Vector2(x * density, Screen.Height - y * density);
+    }
+
+    private void SetMinimised(bool minimised)
+    {
+        if (minimised == IsMinimised)
+            return;
+        IsMinimised = minimised;
+        loop.SetPaused(minimised);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Brindle.Desktop.Painting;
+
+namespace Brindle.Desktop.Windowing;
+
+/// <summary>Runs scenes in a window, on the real clock.</summary>
+public static class WindowHost
+{
+    /// <summary>Plays until the game quits or the window closes, and returns the process's exit code.</summary>
+    public static int Run(IReadOnlyList<Action> scenes)
+    {
+        try
+        {
+            var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
+            using var window = new Window(settings.ScreenSize);
+            Play(window, scenes, settings with
+            {
+                ScreenSize = window.PixelSize,
+                SystemLanguage = UserEnvironment.Language,
+                RandomSeed = Random.Shared.Next(),
+            });
+            return 0;
+        }
+        catch (WindowException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
+    {
+        window.SetVerticalSync(true);
+        using var painter = new FramePainter(Window.FindFunction);
+        using var loop = new GameLoop(settings, scenes);
+        var events = new EventPump(window, loop);
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        Action paint = painter.Paint;
+        (double lastLook, double lastUpdate) = (0.0, 0.0);
+        for (events.Pump(); !App.QuitRequested; events.Pump())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            int updates = pacer.Advance(now - lastLook);
+            lastLook = now;
+            if (updates == 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(pacer.Rest));
+                continue;
+            }
+
+            for (int left = updates; left > 0; left--)
+                loop.RunFrame(GameLoop.FrameTime, (float)((now - lastUpdate) / updates), left == 1 ? paint : null);
+            lastUpdate = now;
+            window.Present();
+        }
+    }
+}
