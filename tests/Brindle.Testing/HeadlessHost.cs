@@ -7,7 +7,7 @@ namespace Brindle.Testing;
 /// Runs scenes without a window, on hand-driven clocks and input, from a clean process state and in a data directory
 /// of its own. Disposing it fails when an error was logged that nobody took.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public class HeadlessHost : IDisposable
 {
     private readonly ConcurrentQueue<string> m_Errors = new();
     private readonly ConcurrentQueue<string> m_Messages = new();
@@ -89,7 +89,7 @@ public sealed class HeadlessHost : IDisposable
         return errors;
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Loop.Dispose();
         Directory.Delete(UserDirectory, recursive: true);

@@ -20,27 +20,31 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
 
     public int Triangles { get; private set; }
 
-    /// <summary>Zeroes the counters and undoes whatever state the canvas has left behind.</summary>
-    public void BeginFrame()
+    public void ResetCounters() => (DrawCalls, Triangles) = (0, 0);
+
+    public void BindScreen()
     {
-        (DrawCalls, Triangles) = (0, 0);
+        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)Screen.Width, (uint)Screen.Height);
+    }
+
+    /// <summary>Undoes whatever state the canvas has left behind.</summary>
+    public void ResetState()
+    {
         gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
         gl.Disable(EnableCap.Dither);
         gl.Enable(EnableCap.Multisample);
         gl.ColorMask(true, true, true, true);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
-        for (uint unit = 0; unit <= BoneTextureUnit; unit++)
-            gl.BindSampler(unit, 0);
     }
 
     public void Clear(Color color)
     {
         gl.DepthMask(true);
         gl.ClearColor(color.R, color.G, color.B, color.A);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
     public void Paint(BatchList list, in Pass pass)
@@ -58,6 +62,16 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
             Draw(batch, firstVector);
             firstVector += batch.Instances.Count;
         }
+    }
+
+    /// <summary>Draws a target's picture over the whole viewport, through a shader that reads "u_Picture".</summary>
+    public void PaintPicture(RenderTarget picture, Material material, BatchList list, int2 viewportSize)
+    {
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, picture.Picture);
+        list.Begin(default);
+        list.Add(new Drawing(Mesh.Quad, material, Matrix4x4.Identity));
+        Paint(list, new Pass { Size = viewportSize });
     }
 
     public void Dispose()

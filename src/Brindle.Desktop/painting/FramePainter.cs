@@ -1,3 +1,4 @@
+using Brindle.Desktop.Canvas;
 using Silk.NET.OpenGL;
 
 namespace Brindle.Desktop.Painting;
@@ -9,13 +10,18 @@ public sealed class FramePainter : IDisposable
     private readonly GpuResources m_Resources;
     private readonly BatchPainter m_Batches;
     private readonly WorldPainter m_World;
+    private readonly StagePainter m_Stages;
+    private readonly CanvasPainter m_Canvas;
 
     public FramePainter(Func<string, nint> findFunction)
     {
         m_Gl = GL.GetApi(findFunction);
         m_Resources = new GpuResources(m_Gl);
         m_Batches = new BatchPainter(m_Gl, m_Resources);
-        m_World = new WorldPainter(m_Gl, new BatchList(m_Resources), m_Batches);
+        var list = new BatchList(m_Resources);
+        m_World = new WorldPainter(m_Gl, list, m_Batches);
+        m_Stages = new StagePainter(m_Gl, list, m_Batches);
+        m_Canvas = new CanvasPainter(findFunction) { PaintStage = m_Stages.Paint };
     }
 
     /// <summary>The draw calls that the world took in the last frame.</summary>
@@ -25,15 +31,16 @@ public sealed class FramePainter : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>How many meshes and textures the graphics device holds.</summary>
-    public int ResourceCount => m_Resources.Count;
+    public int ResourceCount => m_Resources.Count + m_Canvas.TextureCount;
 
     public void Paint()
     {
         var size = new int2(Screen.Width, Screen.Height);
-        m_Batches.BeginFrame();
+        m_Batches.ResetCounters();
         m_World.Paint(size);
         (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
-        m_World.BindScreen(size);
+        m_Batches.BindScreen();
+        m_Canvas.Draw(size.x, size.y);
         m_Resources.EndFrame();
     }
 
@@ -48,6 +55,8 @@ public sealed class FramePainter : IDisposable
 
     public void Dispose()
     {
+        m_Canvas.Dispose();
+        m_Stages.Dispose();
         m_World.Dispose();
         m_Batches.Dispose();
         m_Resources.Dispose();

@@ -32,20 +32,14 @@ internal sealed class GpuProgram : IDisposable
 
     public static GpuProgram? TryBuild(GL gl, string file, bool skinned)
     {
-        uint handle = gl.CreateProgram();
         try
         {
+            const string Version = "#version 330 core\n";
             string source = $"{(skinned ? "#define SKINNED\n" : "")}{Read("common")}\n#line 1\n{Read(file)}";
-            Attach(gl, handle, ShaderType.VertexShader, $"#define VERTEX\n{source}");
-            Attach(gl, handle, ShaderType.FragmentShader, source);
-            gl.LinkProgram(handle);
-            return gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0
-                ? new GpuProgram(gl, handle)
-                : throw new InvalidDataException(gl.GetProgramInfoLog(handle));
+            return new GpuProgram(gl, ProgramLinker.Link(gl, $"{Version}#define VERTEX\n{source}", Version + source));
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            gl.DeleteProgram(handle);
             Log.Error($"The shader '{file}' cannot be built: {error.Message}");
             return null;
         }
@@ -67,19 +61,6 @@ internal sealed class GpuProgram : IDisposable
 
     private static string Read(string file) =>
         File.ReadAllText(Path.Combine(App.AssetDirectory, "shaders", $"{file}.glsl"));
-
-    private static void Attach(GL gl, uint program, ShaderType stage, string source)
-    {
-        uint shader = gl.CreateShader(stage);
-        gl.ShaderSource(shader, $"#version 330 core\n{source}");
-        gl.CompileShader(shader);
-        gl.AttachShader(program, shader);
-
-        // It lives on for as long as it is attached.
-        gl.DeleteShader(shader);
-        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidDataException(gl.GetShaderInfoLog(shader));
-    }
 
     private static bool IsProperty(Property input) =>
         !s_BuiltInPrefixes.Any(prefix => input.Name.StartsWith(prefix, StringComparison.Ordinal));

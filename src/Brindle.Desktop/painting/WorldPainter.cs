@@ -15,9 +15,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
 
     public void Paint(int2 screenSize)
     {
+        painter.ResetState();
         if (Camera.Main is not { } camera)
         {
-            BindScreen(screenSize);
+            painter.BindScreen();
             painter.Clear(Color.Black);
         }
         else if (camera.Antialiasing || Quality.Current.RenderScale < 1f)
@@ -26,15 +27,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
         }
         else
         {
-            BindScreen(screenSize);
+            painter.BindScreen();
             PaintView(camera, screenSize);
         }
-    }
-
-    public void BindScreen(int2 size)
-    {
-        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)size.x, (uint)size.y);
     }
 
     public void Dispose() => m_Target?.Dispose();
@@ -48,8 +43,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
         m_Target.Bind();
         PaintView(camera, size);
         m_Target.Resolve();
+        painter.BindScreen();
         if (camera.Antialiasing && !multisampled)
-            SmoothOntoScreen(m_Target, screenSize);
+            painter.PaintPicture(m_Target, s_Smoothing, list, screenSize);
         else
             m_Target.CopyToScreen(screenSize);
     }
@@ -62,21 +58,11 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
         IReadOnlyList<Renderer> renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (camera.Shows(renderers[i].Object))
+            if (camera.Shows(renderers[i].Object) && !renderers[i].IsOnCanvas)
                 renderers[i].Submit(list);
         }
 
         painter.Clear(camera.Background);
         painter.Paint(list, pass);
-    }
-
-    private void SmoothOntoScreen(RenderTarget target, int2 screenSize)
-    {
-        BindScreen(screenSize);
-        gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, target.Picture);
-        list.Begin(default);
-        list.Add(new Drawing(Mesh.Quad, s_Smoothing, Matrix4x4.Identity));
-        painter.Paint(list, new Pass { Size = screenSize });
     }
 }

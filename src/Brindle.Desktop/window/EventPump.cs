@@ -11,13 +11,14 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
     // A touch's finger number is its place here, the lowest free one.
     private readonly SDL_FingerID?[] m_Fingers = new SDL_FingerID?[10];
 
-    public bool IsMinimised { get; private set; }
+    private bool m_Minimised;
 
     /// <summary>Handles every event that is waiting. While minimised, sleeps until restored or closed.</summary>
     public void Pump()
     {
+        OfferTextEntry(Keyboard.Focus is not null);
         SDL_Event next;
-        while (IsMinimised && !App.QuitRequested ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
+        while (m_Minimised && !App.QuitRequested ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
         {
             HandleWindow(next);
             HandleInput(next);
@@ -70,6 +71,9 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 HandleKey(happened.key);
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                Keyboard.ReportText(happened.text.GetText() ?? "");
+                break;
         }
     }
 
@@ -77,6 +81,27 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
     {
         if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
             Touchscreen.ReportBack();
+        else if (EditKeyOf(key.key) is EditKey edit)
+            Keyboard.ReportKey(edit);
+    }
+
+    private static EditKey? EditKeyOf(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_BACKSPACE => EditKey.Backspace,
+        SDL_Keycode.SDLK_DELETE => EditKey.Delete,
+        SDL_Keycode.SDLK_LEFT => EditKey.Left,
+        SDL_Keycode.SDLK_RIGHT => EditKey.Right,
+        SDL_Keycode.SDLK_HOME => EditKey.Home,
+        SDL_Keycode.SDLK_END => EditKey.End,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => EditKey.Enter,
+        _ => null,
+    };
+
+    // Only while a field has the focus, since text entry may bring up a keyboard on the screen.
+    private void OfferTextEntry(bool wanted)
+    {
+        if (wanted != (bool)SDL_TextInputActive(window.Handle))
+            _ = wanted ? SDL_StartTextInput(window.Handle) : SDL_StopTextInput(window.Handle);
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent touch)
@@ -110,9 +135,9 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
 
     private void SetMinimised(bool minimised)
     {
-        if (minimised == IsMinimised)
+        if (minimised == m_Minimised)
             return;
-        IsMinimised = minimised;
+        m_Minimised = minimised;
         loop.SetPaused(minimised);
     }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Brindle.Desktop.Audio;
 using Brindle.Desktop.Painting;
+using Brindle.Desktop.Text;
 
 namespace Brindle.Desktop.Windowing;
 
@@ -13,11 +15,14 @@ public static class WindowHost
         {
             var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
             using var window = new Window(settings.ScreenSize);
+            using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
             {
                 ScreenSize = window.PixelSize,
                 SystemLanguage = UserEnvironment.Language,
                 RandomSeed = Random.Shared.Next(),
+                Mixer = speakers?.Mixer,
+                TextShaper = TextShaper.Shared,
             });
             return 0;
         }

@@ -28,6 +28,18 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>True below a canvas element, where a model stage draws it and no camera does.</summary>
+    public bool IsOnCanvas
+    {
+        get
+        {
+            Transform? above = Transform;
+            while (above is not (null or RectTransform))
+                above = above.Parent;
+            return above is not null;
+        }
+    }
+
     /// <summary>Fills a block with the values last set for all slots.</summary>
     public void GetPropertyBlock(PropertyBlock block) => block.CopyFrom(m_Block);
 

@@ -1,0 +1,124 @@
+using Silk.NET.OpenGL;
+
+namespace Brindle.Desktop.Painting;
+
+/// <summary>Paints the models of a stage into a picture of their own, and lays that over the canvas so far.</summary>
+internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) : IDrawList, IDisposable
+{
+    // Pictures come in few sizes, so that moving models seldom call for a new one.
+    private const int SizeStep = 128;
+    private const int MostTargetsKept = 8;
+
+    // Room for what bones move beyond the mesh at rest, as a share of its longest side.
+    private const float PoseSlack = 0.3f;
+    private const float EyeDistance = 10000f;
+
+    private static readonly Vector3 s_ToSun = Vector3.Normalize(new Vector3(-0.5f, 0.66f, -0.56f));
+
+    private readonly Material m_Overlay = new(new Shader("stage", BlendMode.Alpha) { TestsDepth = false });
+    private readonly List<RenderTarget> m_Targets = [];
+    private readonly List<Drawing> m_Drawings = [];
+    private Viewpoint m_View;
+
+    public ref readonly Viewpoint View => ref m_View;
+
+    public void Add(in Drawing drawing) => m_Drawings.Add(drawing);
+
+    public void Paint(ModelStage stage, CanvasState state)
+    {
+        Matrix4x4 toCanvas = stage.View;
+        Matrix4x4.Invert(toCanvas, out Matrix4x4 toWorld);
+        Quaternion facing = stage.Object.FindInParents<CanvasRoot>()!.Transform.Rotation;
+        Vector3 eye = Vector3.Transform(-Space.Forward * EyeDistance, toWorld);
+        m_View = new Viewpoint(eye, facing, toCanvas * ModelStage.Projection);
+        Collect(stage.Transform);
+
+        Rect area = CoveredArea().Intersection(state.Clip).Intersection(new Rect(Vector2.Zero, Screen.Size));
+        if (area is { Width: >= 1f, Height: >= 1f })
+            Overlay(PaintModels(area), area, state.Alpha);
+        m_Drawings.Clear();
+    }
+
+    public void Dispose() => m_Targets.ForEach(static target => target.Dispose());
+
+    private void Collect(Transform node)
+    {
+        IReadOnlyList<Component> components = node.Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
+                renderer.Submit(this);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i]);
+    }
+
+    // In whole screen pixels; empty when there is nothing to draw.
+    private Rect CoveredArea()
+    {
+        (Vector2 min, Vector2 max) = (Vector2.One, -Vector2.One);
+        foreach (Drawing drawing in m_Drawings)
+        {
+            Bounds box = drawing.Mesh.Bounds;
+            if (drawing.Bones is not null)
+                box = box with { Size = box.Size + new Vector3(box.Size.Length() * PoseSlack * 2f) };
+            box = box.Transformed(drawing.LocalToWorld * m_View.ViewProjection);
+            (min, max) = (Vector2.Min(min, box.Min.XY()), Vector2.Max(max, box.Max.XY()));
+        }
+
+        Vector2 corner = Vector2.Round((min + Vector2.One) / 2f * Screen.Size) - Vector2.One;
+        return new Rect(corner, Vector2.Round(Vector2.Max(max - min, Vector2.Zero) / 2f * Screen.Size) + new Vector2(2f));
+    }
+
+    private RenderTarget PaintModels(Rect area)
+    {
+        RenderTarget target = TargetFor(area);
+        var size = new Vector2(target.Size.x, target.Size.y);
+        Matrix4x4 toTarget = Matrix4x4.CreateScale(new Vector3(Screen.Size / size, 1f));
+        toTarget.Translation = new Vector3((Screen.Size - 2f * Vector2.Truncate(area.Min)) / size - Vector2.One, 0f);
+        var view = new Viewpoint(m_View.Position, m_View.Rotation, m_View.ViewProjection * toTarget);
+        list.Begin(view);
+        foreach (Drawing drawing in m_Drawings)
+            list.Add(drawing);
+
+        painter.ResetState();
+        target.Bind();
+        painter.Clear(Color.Clear);
+        painter.Paint(list, new Pass(view, view.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false));
+        target.Resolve();
+        return target;
+    }
+
+    private void Overlay(RenderTarget target, Rect area, float alpha)
+    {
+        painter.BindScreen();
+        gl.Viewport((int)area.X, (int)area.Y, (uint)target.Size.x, (uint)target.Size.y);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        m_Overlay.SetColor(Material.MainColor, Color.White.WithAlpha(alpha));
+        painter.PaintPicture(target, m_Overlay, list, target.Size);
+        gl.Disable(EnableCap.ScissorTest);
+        painter.BindScreen();
+    }
+
+    private RenderTarget TargetFor(Rect area)
+    {
+        var size = new int2(
+            Scalar.CeilToInt(area.Width / SizeStep) * SizeStep, Scalar.CeilToInt(area.Height / SizeStep) * SizeStep);
+        foreach (RenderTarget kept in m_Targets)
+        {
+            if (kept.Size == size)
+                return kept;
+        }
+
+        if (m_Targets.Count == MostTargetsKept)
+        {
+            m_Targets[0].Dispose();
+            m_Targets.RemoveAt(0);
+        }
+
+        m_Targets.Add(RenderTarget.Fit(null, gl, size, multisampled: true));
+        return m_Targets[^1];
+    }
+}

@@ -1,0 +1,22 @@
+using Brindle.Desktop.Painting;
+using Brindle.Desktop.Windowing;
+
+namespace Brindle.Tools;
+
+/// <summary>A hand-clocked host over the real window, which paints only the frames that it is asked to.</summary>
+internal class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
+    : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize })
+{
+    public FramePainter Painter { get; } = new(Window.FindFunction);
+
+    /// <summary>Runs one frame and paints it; <see cref="Present"/> shows it.</summary>
+    public void RunPaintedFrame() => Loop.RunFrame(FrameTime, FrameTime, Painter.Paint);
+
+    public void Present() => window.Present();
+
+    public override void Dispose()
+    {
+        Painter.Dispose();
+        base.Dispose();
+    }
+}

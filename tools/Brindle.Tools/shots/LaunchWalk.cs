@@ -1,0 +1,13 @@
+namespace Brindle.Tools.Shots;
+
+/// <summary>What a player sees before touching anything.</summary>
+internal static class LaunchWalk
+{
+    public static void Take(ShotHost host)
+    {
+        host.RunSeconds(0.5f);
+        host.Shot("launch-splash");
+        host.RunSeconds(10f);
+        host.Shot("launch-landing");
+    }
+}
