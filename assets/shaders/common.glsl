@@ -37,11 +37,11 @@ float luminance(vec3 color)
     return dot(color, vec3(0.299, 0.587, 0.114));
 }
 
-// The cool grey of land that nobody has reached.
+// The cool grey of land that nobody has reached; enough colour is left to tell the biomes apart.
 vec3 grayed(vec3 color, float amount)
 {
-    vec3 gray = (luminance(color) * 0.66 + 0.14) * vec3(0.96, 1.0, 1.05);
-    return mix(color, gray, amount * 0.88);
+    vec3 gray = (luminance(color) * 0.5 + 0.27) * vec3(0.96, 1.0, 1.05);
+    return mix(color, gray, amount * 0.68);
 }
 
 #ifdef VERTEX

@@ -152,7 +152,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
 
     private void Draw(Batch batch, int firstVector)
     {
-        resources.Of(batch.Sample.Mesh).Bind();
+        resources.Of(batch.Sample.Mesh).Bind(batch.Program);
         PointAtInstances(batch, firstVector);
         (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
         gl.DrawElementsInstanced(

@@ -7,20 +7,35 @@ namespace Brindle.Desktop.Painting;
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly GL m_Gl;
-    private readonly uint m_Array, m_Vertices, m_Indices;
+    private readonly uint m_Vertices, m_Indices;
+
+    // One vertex array to a program: Mesa misreads an array whose instance layout has changed since it was last drawn.
+    private readonly Dictionary<GpuProgram, uint> m_Arrays = [];
 
     public GpuMesh(GL gl, Mesh mesh)
     {
-        (m_Gl, m_Array, m_Vertices, m_Indices) = (gl, gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        (m_Gl, m_Vertices, m_Indices) = (gl, gl.GenBuffer(), gl.GenBuffer());
         var vertices = new Vertex[mesh.Positions.Length];
         for (int i = 0; i < vertices.Length; i++)
             vertices[i] = VertexOf(mesh, i);
 
-        Bind();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Vertices);
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_Indices);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, mesh.Triangles, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Indices);
+        gl.BufferData<int>(BufferTargetARB.ArrayBuffer, mesh.Triangles, BufferUsageARB.StaticDraw);
+    }
+
+    public void Bind(GpuProgram program)
+    {
+        if (m_Arrays.TryGetValue(program, out uint array))
+        {
+            m_Gl.BindVertexArray(array);
+            return;
+        }
+
+        m_Gl.BindVertexArray(m_Arrays[program] = m_Gl.GenVertexArray());
+        m_Gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Vertices);
+        m_Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, m_Indices);
         Describe(0, nameof(Vertex.Position), 3, VertexAttribPointerType.Float);
         Describe(1, nameof(Vertex.Normal), 3, VertexAttribPointerType.Float);
         Describe(2, nameof(Vertex.Color), 4, VertexAttribPointerType.UnsignedByte, normalized: true);
@@ -28,11 +43,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(4, nameof(Vertex.Skin), 4, VertexAttribPointerType.UnsignedByte);
     }
 
-    public void Bind() => m_Gl.BindVertexArray(m_Array);
-
     public void Dispose()
     {
-        m_Gl.DeleteVertexArray(m_Array);
+        foreach (uint array in m_Arrays.Values)
+            m_Gl.DeleteVertexArray(array);
         m_Gl.DeleteBuffer(m_Vertices);
         m_Gl.DeleteBuffer(m_Indices);
     }

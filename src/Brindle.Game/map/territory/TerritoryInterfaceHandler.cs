@@ -139,6 +139,13 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     public void ReportTerritoryDragStateAction(ETerritoryDragState state, ETerritoryDragAction action) =>
         m_Highlight.OnDrag(state, action);
 
+    /// <summary>From now on a click selects for play, and a second one deselects.</summary>
+    public void OnGameStarted() => m_DidStartGame = true;
+
+    /// <summary>Answers a click on any territory.</summary>
+    public void OnTerritoryClicked(TerritoryData record) =>
+        m_Highlight.OnClick(record.index == territoryKey, m_DidStartGame);
+
     public void Deselect() => m_Highlight.Deselect();
 
     public void SetRendererMaterials() => m_Highlight.ChooseLayer();
@@ -246,11 +253,6 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
         Lifetime.ThrowIfCancellationRequested();
         await change();
     }
-
-    private void OnGameStarted() => m_DidStartGame = true;
-
-    private void OnTerritoryClicked(TerritoryData record) =>
-        m_Highlight.OnClick(record.index == territoryKey, m_DidStartGame);
 
     private void OnPredatorRetreat(IEvent? payload)
     {

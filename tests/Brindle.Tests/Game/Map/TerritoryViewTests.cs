@@ -30,6 +30,42 @@ public sealed class TerritoryViewTests : IDisposable
     public void Dispose() => m_Host.Dispose();
 
     [Fact]
+    public void OnlyOneTerritoryIsEverSelected()
+    {
+        List<(int3, UserInteractionState)> AfterClick(int3 key)
+        {
+            m_Island.Click(key);
+            m_Host.RunSeconds(0.5f);
+            return [.. m_Island.Views.Values
+                .Where(view => view.Object.Get<MeshRenderer>().Materials.Count > 1)
+                .Select(view => (view.territoryKey, view.InteractionState))];
+        }
+
+        Assert.Equal([(default, UserInteractionState.SelectedInitial)], AfterClick(default));
+        Assert.Equal([(s_Here, UserInteractionState.SelectedInitial)], AfterClick(s_Here));
+        Assert.Equal([(s_Here, UserInteractionState.SelectedInitial)], AfterClick(s_Here));
+
+        m_Island.Views.Values.ToList().ForEach(view => view.OnGameStarted());
+        Assert.Equal([(default, UserInteractionState.Selected)], AfterClick(default));
+        Assert.Equal([(s_Here, UserInteractionState.Selected)], AfterClick(s_Here));
+        Assert.Empty(AfterClick(s_Here));
+    }
+
+    [Fact]
+    public void AUnitRemovedWhileItLoadsLeavesNoGhost()
+    {
+        View.Request(TerritoryEvent.SET_DENS);
+        View.Request(TerritoryEvent.ADD_PREDATOR);
+        View.Request(TerritoryEvent.REMOVE_PREDATOR);
+        View.Request(TerritoryEvent.REMOVE_DENS);
+        m_Host.RunSeconds(1f);
+
+        Assert.Empty(View.Creatures);
+        Assert.Null(View.PropsLocator.DenPropComponent);
+        Assert.True(View.Dispatcher.GetEvent((int)TerritoryEvent.ADD_PREDATOR).Found);
+    }
+
+    [Fact]
     public void AHoverEndsWithItsExitHoweverOftenItWasReported()
     {
         View.ReportTerritoryDragStateAction(ETerritoryDragState.Valid, ETerritoryDragAction.None);

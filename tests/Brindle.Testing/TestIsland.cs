@@ -1,13 +1,13 @@
 using Brindle.Content.Tables;
 
-namespace Brindle.Tests.Game.Map;
+namespace Brindle.Testing;
 
 /// <summary>
 /// An island with its views and nothing else: no rules run, so a test sets the territories as it likes.
 /// </summary>
-internal sealed class TestIsland
+public sealed class TestIsland
 {
-    public TestIsland(uint seed, GMapGraphics? graphics = null)
+    public TestIsland(uint seed)
     {
         Chance.Seed((int)seed);
         var table = new Metadata_InitialData();
@@ -32,7 +32,7 @@ internal sealed class TestIsland
             parent = new SceneObject("Map").Transform,
             origin = origin,
             mapData = map,
-            graphicsData = graphics ?? MapGraphics.Create(),
+            graphicsData = MapGraphics.Create(),
             noiseData = noise,
             positions = positions,
             tessellationSamplePoints = points,
@@ -60,6 +60,13 @@ internal sealed class TestIsland
     {
         Store.m_UnmanageRegionMapper[key] = change(Store.m_UnmanageRegionMapper[key]);
         System.Invoke();
+    }
+
+    /// <summary>Tells every view of a click on one territory.</summary>
+    public void Click(int3 key)
+    {
+        foreach (TerritoryInterfaceHandler view in Views.Values)
+            view.OnTerritoryClicked(Store.m_UnmanageRegionMapper[key]);
     }
 
     private static SceneObject CellAt(Vector3 centre)
