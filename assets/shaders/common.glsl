@@ -115,7 +115,7 @@ void paint(vec4 color)
 {
     vec2 offCenter = gl_FragCoord.xy * u_Finish.xy - 0.5;
     float corner = dot(offCenter, offCenter);
-    vec3 graded = mix(vec3(luminance(color.rgb)), color.rgb, 1.07) * (1.02 - corner * corner * vec3(1.3, 1.1, 0.9));
+    vec3 graded = mix(vec3(luminance(color.rgb)), color.rgb, 1.07) * (1.02 - corner * corner * vec3(0.9, 0.75, 0.6));
     o_Color = vec4(mix(color.rgb, graded, u_Finish.z), color.a);
 }
 

@@ -23,7 +23,7 @@ internal sealed class Arguments(IEnumerable<string> words)
     public int2? TakePair(string option, char separator) => TakeOption(option)?.Split(separator) switch
     {
         null => null,
-        [var first, var second] when int.TryParse(first, out int x) && int.TryParse(second, out int y) => new int2(x, y),
+        [var left, var right] when int.TryParse(left, out int x) && int.TryParse(right, out int y) => new int2(x, y),
         _ => throw new UsageException($"{option} takes two numbers with '{separator}' between them."),
     };
 

@@ -155,8 +155,8 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         resources.Of(batch.Sample.Mesh).Bind(batch.Program);
         PointAtInstances(batch, firstVector);
         (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
-        gl.DrawElementsInstanced(
-            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)), (uint)batch.Count);
+        void* offset = (void*)(start * sizeof(int));
+        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
         DrawCalls++;
         Triangles += count / 3 * batch.Count;
     }
@@ -181,7 +181,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private void PointAt(uint location, uint stride, int vector)
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, 4, VertexAttribPointerType.Float, false, stride, (void*)(vector * sizeof(Vector4)));
+        gl.VertexAttribPointer(location, 4, GLEnum.Float, false, stride, (void*)(vector * sizeof(Vector4)));
         gl.VertexAttribDivisor(location, 1);
     }
 }

@@ -47,9 +47,10 @@ public sealed class FramePainter : IDisposable
     /// <summary>The frame just painted, as red, green, blue and alpha bytes from the bottom row up.</summary>
     public byte[] ReadPixels()
     {
-        byte[] pixels = new byte[Screen.Width * Screen.Height * Texture.BytesPerTexel];
+        (uint width, uint height) = ((uint)Screen.Width, (uint)Screen.Height);
+        byte[] pixels = new byte[width * height * Texture.BytesPerTexel];
         m_Gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-        m_Gl.ReadPixels(0, 0, (uint)Screen.Width, (uint)Screen.Height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
+        m_Gl.ReadPixels(0, 0, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
 

@@ -16,8 +16,8 @@ internal sealed class GpuTexture : IDisposable
         gl.BindTexture(Target, Handle);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, Texture.BytesPerTexel);
-        gl.TexImage2D(
-            Target, 0, InternalFormat.Rgba8, (uint)size.x, (uint)size.y, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texels);
+        (uint width, uint height) = ((uint)size.x, (uint)size.y);
+        gl.TexImage2D(Target, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texels);
         gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);

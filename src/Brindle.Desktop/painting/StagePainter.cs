@@ -68,7 +68,8 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
         }
 
         Vector2 corner = Vector2.Round((min + Vector2.One) / 2f * Screen.Size) - Vector2.One;
-        return new Rect(corner, Vector2.Round(Vector2.Max(max - min, Vector2.Zero) / 2f * Screen.Size) + new Vector2(2f));
+        Vector2 size = Vector2.Round((max - min) / 2f * Screen.Size) + new Vector2(2f);
+        return new Rect(corner, Vector2.Max(size, Vector2.Zero));
     }
 
     private RenderTarget PaintModels(Rect area)

@@ -25,7 +25,7 @@ public sealed unsafe class Window : IDisposable
         Handle = SDL_CreateWindow(Title, size.x, size.y, Flags);
         m_Context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (m_Context is null)
-            throw new WindowException($"{Title} needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()}).");
+            throw new WindowException($"{Title} needs OpenGL 3.3, but found none ({SDL_GetError()}).");
         SDL_SetWindowMinimumSize(Handle, Math.Min(size.x, s_SmallestSize.x), Math.Min(size.y, s_SmallestSize.y));
     }
 
@@ -76,7 +76,8 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(
+            SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
     }
 }

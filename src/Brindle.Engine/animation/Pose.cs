@@ -23,7 +23,8 @@ public sealed class Pose
     public Joint this[int joint] => m_Joints[joint];
 
     /// <summary>Turns a joint by degrees: x dips what lies ahead of it, y swings that to the right, z rolls.</summary>
-    public void Turn(int joint, float x, float y = 0f, float z = 0f) => m_Joints[joint].Rotation *= Space.Euler(x, y, z);
+    public void Turn(int joint, float x, float y = 0f, float z = 0f) =>
+        m_Joints[joint].Rotation *= Space.Euler(x, y, z);
 
     public void Move(int joint, Vector3 offset) => m_Joints[joint].Offset += offset;
 

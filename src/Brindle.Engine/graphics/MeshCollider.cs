@@ -39,7 +39,11 @@ public sealed class MeshCollider : Component
         (Vector3[] points, int[] corners) = (Mesh.Positions, Mesh.Triangles);
         float nearest = float.MaxValue;
         for (int i = 0; i < corners.Length; i += 3)
-            nearest = MathF.Min(nearest, Meet(local, points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]));
+        {
+            float distance = Meet(local, points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
+            nearest = MathF.Min(nearest, distance);
+        }
+
         return nearest < float.MaxValue ? nearest : null;
     }
 

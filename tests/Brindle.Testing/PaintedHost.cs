@@ -1,16 +1,18 @@
 using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
 
-namespace Brindle.Tools;
+namespace Brindle.Testing;
 
 /// <summary>A hand-clocked host over the real window, which paints only the frames that it is asked to.</summary>
-internal class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
+public class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
     : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize })
 {
+    private Action? m_Paint;
+
     public FramePainter Painter { get; } = new(Window.FindFunction);
 
     /// <summary>Runs one frame and paints it; <see cref="Present"/> shows it.</summary>
-    public void RunPaintedFrame() => Loop.RunFrame(FrameTime, FrameTime, Painter.Paint);
+    public void RunPaintedFrame() => Loop.RunFrame(FrameTime, FrameTime, m_Paint ??= Painter.Paint);
 
     public void Present() => window.Present();
 

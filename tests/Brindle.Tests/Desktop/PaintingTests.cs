@@ -1,0 +1,124 @@
+using Brindle.Desktop.Windowing;
+
+namespace Brindle.Tests.Desktop;
+
+[Collection(nameof(VirtualDisplay))]
+public sealed class PaintingTests : IDisposable
+{
+    private static readonly Color s_Red = new(1f, 0f, 0f);
+    private static readonly Color s_Blue = new(0f, 0f, 1f);
+
+    private readonly Window m_Window = new(new int2(320, 180));
+    private readonly PaintedHost m_Host;
+
+    // At the origin's depth, a unit of the world covers nine pixels.
+    public PaintingTests()
+    {
+        m_Host = new PaintedHost(m_Window, [], new HostSettings());
+        new SceneObject("Camera").Add(new Camera { FieldOfView = 90f, Antialiasing = false, PostProcessing = false })
+            .Transform.Position = new Vector3(0f, 0f, -10f);
+    }
+
+    public void Dispose()
+    {
+        m_Host.Dispose();
+        m_Window.Dispose();
+    }
+
+    [DisplayFact]
+    public void RenderersOfOneMeshShareADrawCallAndKeepTheirOwnValues()
+    {
+        var block = new PropertyBlock();
+        block.SetColor(Material.MainColor, s_Blue);
+        AddSquare(new Vector3(-5f, 5f, 0f), Shader.Unlit, s_Red);
+        AddSquare(new Vector3(5f, -5f, 0f), Shader.Unlit, s_Red).SetPropertyBlock(block);
+        AddSquare(new Vector3(500f, 0f, 0f), Shader.Unlit, s_Red);
+        AddSquare(Vector3.Zero, Shader.Unlit, s_Red).Transform.Rotation = Space.Euler(0f, 180f, 0f);
+        m_Host.RunPaintedFrame();
+
+        Assert.Equal((1, 6), (m_Host.Painter.DrawCalls, m_Host.Painter.Triangles));
+        Assert.Equal([0xFF0000, 0x0000FF, 0], [PixelAt(-45, 45), PixelAt(45, -45), PixelAt(0, 0)]);
+    }
+
+    [DisplayFact]
+    public void BlendedThingsArePaintedFromFarToNearAtEveryQuality()
+    {
+        AddSquare(Vector3.Zero, Shader.Transparent, s_Red);
+        AddSquare(Space.Forward, Shader.Particle, s_Blue);
+        AddSquare(Space.Forward * 2f, Shader.Transparent, s_Blue);
+        Camera.Main!.Antialiasing = true;
+        foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
+        {
+            Quality.Level = level;
+            m_Host.RunPaintedFrame();
+            Assert.Equal(0xFF0000, PixelAt(0, 0));
+        }
+    }
+
+    [DisplayFact]
+    public void BonesMoveASkinnedMeshWithoutAllocatingAndDisposingFreesIt()
+    {
+        var skeleton = new Skeleton();
+        int bone = skeleton.Add(Vector3.Zero, skeleton.Add(Vector3.Zero));
+        var aside = new AnimatorState("Aside", (pose, _) => pose.Move(0, Space.Right * 2f));
+        MeshRenderer square = AddSquare(Vector3.Zero, Shader.Unlit, s_Red);
+        square.Rig = square.Object.Add(new Animator { Controller = new AnimatorController(aside), Skeleton = skeleton });
+        square.Mesh = new Mesh { Positions = Mesh.Quad.Positions, Triangles = Mesh.Quad.Triangles };
+        square.Mesh.Skin = [bone, bone, bone, bone];
+        m_Host.RunPaintedFrame();
+        m_Host.RunPaintedFrame();
+        Assert.Equal([0, 0xFF0000], [PixelAt(0, 0), PixelAt(72, 0)]);
+
+        Action paint = m_Host.Painter.Paint;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        paint();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        square.Mesh.Dispose();
+        m_Host.RunPaintedFrame();
+        Assert.Equal(0, m_Host.Painter.ResourceCount);
+    }
+
+    [DisplayFact]
+    public void AStageDrawsItsModelsInCanvasUnitsAndFadesWithTheCanvas()
+    {
+        var stage = new SceneObject("Stage", CanvasRoot.Create("Canvas").Transform, new RectTransform());
+        stage.Add<ModelStage>();
+        stage.Add(new CanvasGroup { Alpha = 0.4f });
+        Transform model = AddSquare(Vector3.Zero, Shader.Unlit, s_Red).Transform;
+        model.SetParent(stage.Transform, keepWorldPlacement: false);
+        (model.LocalPosition, model.LocalScale) = (new Vector3(300f, 120f, 0f), new Vector3(120f));
+        m_Host.RunPaintedFrame();
+
+        Assert.Equal(0, m_Host.Painter.DrawCalls);
+        Assert.Equal([0, 0x660000, 0x660000, 0], [PixelAt(38, 20), PixelAt(41, 11), PixelAt(58, 28), PixelAt(50, 32)]);
+    }
+
+    [DisplayFact]
+    public void EveryShaderBuilds()
+    {
+        foreach (string path in Directory.GetFiles(Path.Combine(App.AssetDirectory, "shaders"), "*.glsl"))
+        {
+            if (File.ReadAllText(path).Contains("\nvoid main()"))
+                AddSquare(Vector3.Zero, new Shader(Path.GetFileNameWithoutExtension(path)), s_Red);
+        }
+
+        m_Host.RunPaintedFrame();
+        Assert.Equal(Renderer.Active.Count, m_Host.Painter.DrawCalls);
+    }
+
+    private static MeshRenderer AddSquare(Vector3 position, Shader shader, Color color)
+    {
+        var square = new SceneObject("Square");
+        (square.Transform.Position, square.Transform.LocalScale) = (position, new Vector3(4f));
+        return square.Add(new MeshRenderer { Mesh = Mesh.Quad, Material = new Material(shader, color) });
+    }
+
+    // As 0xRRGGBB, counted from the middle of the screen.
+    private int PixelAt(int x, int y)
+    {
+        int at = ((Screen.Height / 2 + y) * Screen.Width + Screen.Width / 2 + x) * Texture.BytesPerTexel;
+        byte[] pixels = m_Host.Painter.ReadPixels();
+        return pixels[at] << 16 | pixels[at + 1] << 8 | pixels[at + 2];
+    }
+}
