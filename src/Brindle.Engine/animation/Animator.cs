@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Animation;
 
-/// <summary>Moves a skeleton, or some transforms, through the states of a controller. Disabled, it holds still.</summary>
+/// <summary>Moves a skeleton or some transforms through a controller's states. Disabled, it holds still.</summary>
 public sealed class Animator : Component
 {
     private readonly HashSet<string> m_Bools = [];

@@ -62,7 +62,7 @@ public sealed class PaintingTests : IDisposable
         int bone = skeleton.Add(Vector3.Zero, skeleton.Add(Vector3.Zero));
         var aside = new AnimatorState("Aside", (pose, _) => pose.Move(0, Space.Right * 2f));
         MeshRenderer square = AddSquare(Vector3.Zero, Shader.Unlit, s_Red);
-        square.Rig = square.Object.Add(new Animator { Controller = new AnimatorController(aside), Skeleton = skeleton });
+        square.Rig = square.Object.Add(new Animator { Controller = new(aside), Skeleton = skeleton });
         square.Mesh = new Mesh { Positions = Mesh.Quad.Positions, Triangles = Mesh.Quad.Triangles };
         square.Mesh.Skin = [bone, bone, bone, bone];
         m_Host.RunPaintedFrame();
