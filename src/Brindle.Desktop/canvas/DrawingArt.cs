@@ -66,7 +66,7 @@ internal sealed class DrawingArt : IDisposable
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.6f };
         paint.StrokeJoin = SKStrokeJoin.Round;
         using var outline = new SKPathBuilder();
-        foreach (SpritePolygon polygon in sprite.Polygons)
+        foreach (SpritePolygon polygon in sprite.Draw())
         {
             SKPoint[] corners = [.. polygon.Points.Select(at => new SKPoint(at.X * size.X, (1f - at.Y) * size.Y))];
             outline.AddPoly(corners, true);

@@ -7,9 +7,15 @@ public sealed class MeshRenderer : Renderer
     // Room for what bones and vertex shaders move beyond the mesh at rest.
     private const float CullingSlack = 1.25f;
 
+    // The share of the picture's height below which detail is lost anyway.
+    private const float FarSize = 0.11f;
+
     private static readonly Material s_Shadow = new(Shader.ContactShadow);
 
     public Mesh? Mesh { get; set; }
+
+    /// <summary>A simpler mesh that is drawn instead while the object is small in the picture.</summary>
+    public Mesh? FarMesh { get; set; }
 
     /// <summary>The animator whose skeleton moves a skinned mesh; without one the mesh is drawn at rest.</summary>
     public Animator? Rig { get; set; }
@@ -31,6 +37,8 @@ public sealed class MeshRenderer : Renderer
         Bounds bounds = mesh.Bounds.Transformed(localToWorld);
         if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
             return;
+        if (FarMesh is not null && list.View.ApparentSize(bounds.Center, bounds.Extents.Length()) < FarSize)
+            mesh = FarMesh;
 
         for (int slot = 0; slot < Materials.Count; slot++)
         {

@@ -8,4 +8,11 @@ public readonly struct Viewpoint(Vector3 position, Quaternion rotation, in Matri
     public readonly Quaternion Rotation = rotation;
     public readonly Matrix4x4 ViewProjection = viewProjection;
     public readonly Frustum Frustum = new(viewProjection);
+
+    /// <summary>The share of the picture's height that a sphere spans.</summary>
+    public float ApparentSize(Vector3 center, float radius)
+    {
+        float zoom = new Vector3(ViewProjection.M12, ViewProjection.M22, ViewProjection.M32).Length();
+        return radius * zoom / MathF.Abs(Vector4.Transform(center, ViewProjection).W);
+    }
 }

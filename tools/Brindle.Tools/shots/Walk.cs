@@ -10,6 +10,7 @@ internal sealed record Walk(string Name, Action<ShotHost> Take)
         new("launch", LaunchWalk.Take),
         new("island", IslandWalk.Take) { Scenes = [IslandWalk.BuildScene] },
         new("drawings", host => DrawingSheets.Write(host.Directory)) { Scenes = [] },
+        new("creatures", CreatureSheets.Take) { Scenes = [] },
     ];
 
     /// <summary>The scenes by build index; none gives an empty world to build in.</summary>
