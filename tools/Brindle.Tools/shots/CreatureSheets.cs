@@ -7,7 +7,7 @@ internal static class CreatureSheets
 {
     private const float ModelSpan = 2.5f;
 
-    private static readonly Quaternion s_ThreeQuarters = Space.Euler(-14f, 0f, 0f) * Space.Euler(0f, 122f, 0f);
+    private static readonly Quaternion s_ThreeQuarters = Space.Euler(-14f, 0f, 0f) * Space.Euler(0f, 140f, 0f);
 
     public static void Take(ShotHost host)
     {

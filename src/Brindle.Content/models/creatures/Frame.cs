@@ -49,7 +49,7 @@ internal sealed class Frame
 
     public Vector3 Elbow => ShoulderJoint + new Vector3(0.3f, -0.46f, 0.05f) * ArmLength;
 
-    public Vector3 Hand => ShoulderJoint + new Vector3(0.36f, -0.48f, 0.6f) * ArmLength;
+    public Vector3 Hand => ShoulderJoint + (Anatomy.Rise > 60f ? new Vector3(0.72f, -0.5f, 0.36f) : new(0.36f, -0.48f, 0.6f)) * ArmLength;
 
     private float ArmLength => Anatomy.Length * 0.62f + Anatomy.Girth * 0.55f;
 

@@ -19,7 +19,7 @@ internal sealed class Gear(Sculptor clay, Frame frame)
         if (Tool(trait) is { } tool)
         {
             bool offHand = trait is Trait.Shield or Trait.Bow;
-            Matrix4x4 grip = Matrix4x4.CreateRotationX(0.12f) * Matrix4x4.CreateRotationZ(-0.12f)
+            Matrix4x4 grip = Matrix4x4.CreateRotationZ(-0.14f)
                 * Matrix4x4.CreateTranslation(frame.Hand) * Matrix4x4.CreateScale(offHand ? -1f : 1f, 1f, 1f);
             clay.On(offHand ? Bones.LeftArm : Bones.RightArm, grip, tool);
         }
