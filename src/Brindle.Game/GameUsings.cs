@@ -14,3 +14,4 @@ global using Brindle.UI.Data;
 global using Brindle.UI.FasterUI;
 global using Brindle.UI.Shell;
 global using Brindle.Services;
+global using UserData;

@@ -22,6 +22,7 @@ public class HeadlessHost : IDisposable
         {
             UserDirectory = Directory.CreateTempSubdirectory("brindle-").FullName,
             InlineJobs = true,
+            Isolated = true,
             TextShaper = TextShaper.Shared,
             Log = (level, message) => (level == LogLevel.Error ? m_Errors : m_Messages).Enqueue(message),
         };

@@ -8,6 +8,7 @@ public static class StartUpScene
     public static void Build()
     {
         SplashView.Add();
+        new SceneObject("User data") { SurvivesLoads = true }.Add<UserDataManager>();
         new SceneObject("Bootstrap").Add(new BootstrapManager
         {
             m_Stages =
@@ -16,6 +17,8 @@ public static class StartUpScene
                 new() { isMandatoryStage = true, bootDependencies = [new LocalizationDataStage(), Fonts()] },
                 new() { isMandatoryStage = true, bootDependencies = [new PersistentDataValidator()] },
                 new() { bootDependencies = [new UISafeAreaStage()] },
+                // They are taken down in this order too, and the closing events still need the user.
+                new() { bootDependencies = [new AnalyticsManager(), new FirebaseInit()] },
             ],
             OnBootstrapInitialized = () => Brindle.Engine.Scene.Scenes.Load(SceneIndex.MainMenu),
         });

@@ -20,6 +20,11 @@ public sealed record HostSettings
     /// <summary>The make of the device, where its host knows it.</summary>
     public string DeviceModel { get; init; } = "";
 
+    public bool IsMobile { get; init; } = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+
+    /// <summary>Keeps the run off the network, whatever the environment or the user's settings say.</summary>
+    public bool Isolated { get; init; }
+
     /// <summary>Runs jobs on the calling thread, so that a run does not depend on the speed of the machine.</summary>
     public bool InlineJobs { get; init; }
 

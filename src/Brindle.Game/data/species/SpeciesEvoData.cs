@@ -15,6 +15,9 @@ public sealed class SpeciesEvoData
 
     public void ReturnSpecie(ReusableCharacter character) => ReusableAssets.RecycleAsset(character);
 
+    /// <summary>Whether a path stays within the tree.</summary>
+    public bool HasSpecie(int[] path) => Find(path) is not null;
+
     public string GetSpecieName(int[] path) => NodeAt(path).name;
 
     /// <summary>The key of the species' description.</summary>
@@ -29,11 +32,14 @@ public sealed class SpeciesEvoData
     /// <summary>The key of the pool of a path's models.</summary>
     public int GetHashFromPath(int[] path) => CreaturePools.KeyOf(string.Join(',', path));
 
-    private EvolutionNode NodeAt(int[] path)
+    private EvolutionNode NodeAt(int[] path) =>
+        Find(path) ?? throw new IndexOutOfRangeException($"No species has the path {string.Join(',', path)}.");
+
+    private EvolutionNode? Find(int[] path)
     {
-        EvolutionNode node = species;
+        EvolutionNode? node = species;
         for (int level = 0; level < path.Length && path[level] != SpeciesPath.NotChosen; level++)
-            node = node.children[path[level]];
+            node = node?.children.ElementAtOrDefault(path[level]);
         return node;
     }
 }

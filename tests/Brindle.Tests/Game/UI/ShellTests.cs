@@ -27,7 +27,9 @@ public sealed class ShellTests : IDisposable
         Click<UIWidgetCredits>();
         Front<UICredits>();
         Click<UIWidgetBack>();
-        Click("Guest");
+        Click<UIWidgetAccount>();
+        Front<UIAccountManager>();
+        Escape();
         Click("New game");
         Front<UIDifficulty>();
         Escape();
@@ -168,7 +170,6 @@ public sealed class ShellTests : IDisposable
     public void TheScreensThatNoMenuOpensAreComplete()
     {
         Open<UISpeciesName>();
-        Open<UIAccountManager>();
         Open<UIUserIconSelection>();
         Open<UILoadingScreen>();
         Open<UIStartingGame>();

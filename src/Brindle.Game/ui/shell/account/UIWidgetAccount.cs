@@ -21,6 +21,9 @@ public sealed class UIWidgetAccount : FasterUIView
             return;
         var (x, y, z, w) = FirebaseInit.Instance!.Profile.icon;
         username.Text = nickname;
-        icon.Sprite = UniqueAssetData.Default.RequireAsset<SpeciesEvoData>().GetSpecieIcon([x, y, z, w]);
+        // The path comes from the back end, which may know species that this version does not.
+        SpeciesEvoData species = UniqueAssetData.Default.RequireAsset<SpeciesEvoData>();
+        if (species.HasSpecie([x, y, z, w]))
+            icon.Sprite = species.GetSpecieIcon([x, y, z, w]);
     }
 }

@@ -1,0 +1,15 @@
+namespace Brindle.Cloud;
+
+/// <summary>Has the player prove who they are to a third party.</summary>
+public interface IIdentityProvider
+{
+    /// <summary>Cancelled when the player declines or gives up; a failure has already been reported.</summary>
+    Task<Credential> SignIn();
+}
+
+/// <summary>A validated ID token, and whom it names.</summary>
+public sealed record Credential(string IdToken, string Subject, string DisplayName)
+{
+    /// <summary>Leaves the token out, so that it cannot reach a log.</summary>
+    public override string ToString() => $"Credential of {DisplayName}";
+}

@@ -1,0 +1,68 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+
+namespace Brindle.Cloud.Hosted;
+
+/// <summary>Sends requests off the calling thread, and turns every way they can fail into a cloud error.</summary>
+internal sealed class JsonClient
+{
+    public const int LargestReply = 1 << 20;
+
+    private readonly Lazy<HttpClient> m_Http;
+
+    public JsonClient(TimeSpan timeout, CancellationToken lifetime)
+    {
+        m_Http = new(() => new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = LargestReply });
+        Lifetime = lifetime;
+    }
+
+    public CancellationToken Lifetime { get; }
+
+    public static HttpContent Body(object value) =>
+        new StringContent(JsonSerializer.Serialize(value), Encoding.UTF8, "application/json");
+
+    /// <summary>The reply's JSON object, whatever its status; an empty one when a refusal came without any.</summary>
+    public Task<(bool Succeeded, Dictionary<string, object?> Reply)> Post(
+        string address, HttpContent body, string? bearer = null) => Guard(Lifetime, async () =>
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
+        request.Headers.Authorization = bearer is null ? null : new AuthenticationHeaderValue("Bearer", bearer);
+        using HttpResponseMessage response = await m_Http.Value.SendAsync(request, Lifetime);
+        var reply = JsonValues.ParseObject(await response.Content.ReadAsByteArrayAsync(Lifetime));
+        return (response.IsSuccessStatusCode,
+            reply ?? (response.IsSuccessStatusCode ? throw CloudException.Nonsense() : []));
+    });
+
+    /// <summary>Opens a stream of server-sent events.</summary>
+    public Task<Stream> Listen(string address, CancellationToken stop) => Guard(stop, async () =>
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
+        request.Headers.Accept.ParseAdd("text/event-stream");
+        HttpResponseMessage response =
+            await m_Http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
+        if (response.IsSuccessStatusCode)
+            return await response.Content.ReadAsStreamAsync(stop);
+        response.Dispose();
+        throw new CloudException(CloudErrorCode.PermissionDenied, $"Refused with status {(int)response.StatusCode}.");
+    });
+
+    // Even the start of a request can block, on finding the proxy, so all of it runs on a worker.
+    public static Task<T> Guard<T>(CancellationToken stop, Func<Task<T>> exchange) => Task.Run(async () =>
+    {
+        try
+        {
+            return await exchange();
+        }
+        catch (OperationCanceledException) when (!stop.IsCancellationRequested)
+        {
+            throw new CloudException(CloudErrorCode.DeadlineExceeded, "The server did not answer in time.");
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or FormatException)
+        {
+            // Only the kind of failure is passed on, as the messages can quote what was sent or received.
+            string kind = (error as HttpRequestException)?.HttpRequestError.ToString() ?? error.GetType().Name;
+            throw new CloudException(CloudErrorCode.Unavailable, $"The request failed ({kind}).");
+        }
+    });
+}

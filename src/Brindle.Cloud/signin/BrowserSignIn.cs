@@ -1,0 +1,79 @@
+using Duende.IdentityModel.OidcClient;
+
+namespace Brindle.Cloud.SignIn;
+
+/// <summary>OpenID Connect sign-in in the system's browser, with PKCE and a redirect to this machine.</summary>
+internal sealed class BrowserSignIn(CloudOptions options, CancellationToken lifetime) : IIdentityProvider
+{
+    private const string Declined = "access_denied";
+
+    private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(5);
+
+    private CancellationTokenSource? m_Attempt;
+
+    public async Task<Credential> SignIn()
+    {
+        // Nothing tells us that a browser tab was closed, so a new attempt takes over from the last.
+        m_Attempt?.Cancel();
+        m_Attempt = CancellationTokenSource.CreateLinkedTokenSource(lifetime);
+        m_Attempt.CancelAfter(s_Patience);
+        CancellationToken stop = m_Attempt.Token;
+        try
+        {
+            OidcClientOptions client = Configure();
+            return await Task.Run(() => Authorise(client, stop), stop);
+        }
+        catch (Exception error) when (error is not OperationCanceledException)
+        {
+            stop.ThrowIfCancellationRequested();
+            // The library's messages can quote the authority's replies, tokens and all.
+            var failure = error as CloudException ?? Failure($"the authority could not be used ({error.GetType().Name})");
+            options.Warn(failure.Message);
+            throw failure;
+        }
+    }
+
+    private static CloudException Failure(string why) =>
+        new(CloudErrorCode.Unauthenticated, $"Browser sign-in failed: {why}.");
+
+    private OidcClientOptions Configure()
+    {
+        CloudSettings settings = options.Settings;
+        if (settings.WebClientId is null)
+            throw Failure($"no web client identifier is set (webClientId in {CloudSettings.FileName})");
+        if (CloudSettings.SafeAddress(settings.SignInAuthority) is null)
+            throw Failure($"no https authority is set (signInAuthority in {CloudSettings.FileName})");
+        return new OidcClientOptions
+        {
+            Authority = settings.SignInAuthority,
+            ClientId = settings.WebClientId,
+            ClientSecret = settings.WebClientSecret,
+            Scope = "openid email",
+            LoadProfile = false,
+            BackchannelTimeout = options.RequestTimeout,
+            IdentityTokenValidator = new IdTokenValidator(),
+            // An authority may keep its endpoints and keys on other hosts; they must still be https.
+            Policy = { Discovery = { ValidateEndpoints = false }, RequireIdentityTokenSignature = true },
+        };
+    }
+
+    private async Task<Credential> Authorise(OidcClientOptions settings, CancellationToken stop)
+    {
+        using var redirect = new LoopbackRedirect();
+        settings.RedirectUri = redirect.Address;
+        var client = new OidcClient(settings);
+        AuthorizeState request = await client.PrepareLoginAsync(cancellationToken: stop);
+        if (request.IsError || CloudSettings.SafeAddress(request.StartUrl) is not { } page)
+            throw Failure("the authority gave no usable sign-in page");
+
+        options.OpenBrowser(page);
+        string answer = await redirect.AwaitAnswer(request.State, stop);
+        LoginResult result = await client.ProcessResponseAsync(answer, request, cancellationToken: stop);
+        if (result.Error == Declined)
+            throw new OperationCanceledException();
+        if (result.IsError || result.IdentityToken is null || result.User.FindFirst("sub") is not { } subject)
+            throw Failure("the authority refused, or its ID token is not valid");
+        string name = (result.User.FindFirst("name") ?? result.User.FindFirst("email"))?.Value ?? "";
+        return new Credential(result.IdentityToken, subject.Value, name);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+
+namespace Brindle.Cloud;
+
+/// <summary>A back end's files. They are written in order, off the calling thread, for their owner's eyes only.</summary>
+internal sealed class DiskQueue(CloudOptions options)
+{
+    private static readonly TimeSpan s_LongestFlush = TimeSpan.FromSeconds(1);
+
+    private Task m_Last = Task.CompletedTask;
+
+    public T? Read<T>(string name) where T : class => JsonFile.Read<T>(options.Directory, name, options.Warn);
+
+    /// <summary>Replaces a file with the value as it is now; the file is always whole, the old or the new.</summary>
+    public void Write<T>(string name, T value)
+    {
+        byte[] content = JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web);
+        Enqueue(name, path =>
+        {
+            // A leftover draft would keep whatever permissions it has.
+            string draft = path + ".tmp";
+            File.Delete(draft);
+            using (FileStream stream = Open(draft, FileMode.CreateNew))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        });
+    }
+
+    /// <summary>Adds a line to a file. A file that would outgrow the limit first takes the place of an older one.</summary>
+    public void AppendLine<T>(string name, T value, long limit, string olderName)
+    {
+        byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), (byte)'\n'];
+        Enqueue(name, path =>
+        {
+            if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limit)
+                file.MoveTo(Path.Combine(options.Directory, olderName), overwrite: true);
+            using FileStream stream = Open(path, FileMode.Append);
+            stream.Write(line);
+        });
+    }
+
+    public void Delete(string name) => Enqueue(name, File.Delete);
+
+    public void Flush() => m_Last.Wait(s_LongestFlush);
+
+    private static FileStream Open(string path, FileMode mode)
+    {
+        var how = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        // On Windows the per-user directory is private already.
+        if (!OperatingSystem.IsWindows())
+            how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, how);
+    }
+
+    private void Enqueue(string name, Action<string> change)
+    {
+        if (options.InlineWrites)
+            Apply(name, change);
+        else
+            m_Last = m_Last.ContinueWith(_ => Apply(name, change), TaskScheduler.Default);
+    }
+
+    private void Apply(string name, Action<string> change)
+    {
+        try
+        {
+            change(Path.Combine(options.Directory, name));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            options.Warn($"{name} could not be written: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Brindle.Cloud;
+
+namespace Brindle.Services;
+
+/// <summary>One call of a cloud function, for a routine to wait on. A cancelled call neither succeeds nor fails.</summary>
+internal sealed class FunctionCall(ICloudFunctions functions, string name, Dictionary<string, object?>? payload = null)
+{
+    private readonly Task<object?> m_Reply = functions.Call(name, payload ?? []);
+
+    public Wait Completion => Wait.Until(() => m_Reply.IsCompleted);
+
+    public bool Succeeded => m_Reply.IsCompletedSuccessfully;
+
+    public bool Failed => m_Reply.IsFaulted;
+
+    public object? Data => m_Reply.Result;
+
+    public IEnumerable<CloudException> Errors => m_Reply.Exception?.InnerExceptions.OfType<CloudException>() ?? [];
+
+    public void LogErrors()
+    {
+        foreach (CloudException error in Errors)
+            Log.Error($"Code: {error.Code} Message: {error.Message}");
+    }
+}
