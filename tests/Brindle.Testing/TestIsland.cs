@@ -53,6 +53,8 @@ public sealed class TestIsland
 
     public RegionMapInterfaceSystem System { get; } = SystemProvider.GetSystem<RegionMapInterfaceSystem>();
 
+    public RegionMapInteractionSystem Interaction { get; } = SystemProvider.GetSystem<RegionMapInteractionSystem>();
+
     public Dictionary<int3, TerritoryInterfaceHandler> Views { get; } = [];
 
     /// <summary>Changes a territory in the store and shows the change, as a step of the match would.</summary>
@@ -80,6 +82,13 @@ public sealed class TestIsland
     {
         await UniqueAssetData.Default.LoadData(DataAssets.Label);
         await tessellator.ComputeAwaiter();
+        Interaction.Init(new RegionMapInteractionSystemArgs
+        {
+            mapData = args.mapData,
+            regionSystem = Store,
+            gObjCollection = args.gObjCollection,
+            regionGInterfaces = Views,
+        });
         await System.AsyncInit(args);
     }
 }

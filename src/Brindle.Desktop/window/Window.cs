@@ -29,6 +29,8 @@ public sealed unsafe class Window : IDisposable
         SDL_SetWindowMinimumSize(Handle, Math.Min(size.x, s_SmallestSize.x), Math.Min(size.y, s_SmallestSize.y));
     }
 
+    public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
+
     /// <summary>The size of the drawing surface, which on a dense display is more than the window's.</summary>
     public int2 PixelSize
     {

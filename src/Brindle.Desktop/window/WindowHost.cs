@@ -38,6 +38,7 @@ public static class WindowHost
         window.SetVerticalSync(true);
         using var painter = new FramePainter(Window.FindFunction);
         using var loop = new GameLoop(settings, scenes);
+        Screen.Dpi = Screen.PlainDpi * window.DisplayScale;
         var events = new EventPump(window, loop);
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();

@@ -3,9 +3,12 @@ namespace Brindle.Engine.Hosting;
 /// <summary>The drawing surface. Its pixels count from the lower left corner.</summary>
 public static class Screen
 {
+    /// <summary>The density of a desktop display at a scale of 100 %.</summary>
+    public const float PlainDpi = 96f;
+
     static Screen() => ProcessState.OnReset(() =>
     {
-        (Resized, Orientation) = (null, ScreenOrientation.Undetermined);
+        (Resized, Orientation, Dpi) = (null, ScreenOrientation.Undetermined, PlainDpi);
         (Width, Height) = App.Host.ScreenSize;
     });
 
@@ -18,6 +21,9 @@ public static class Screen
     public static Vector2 Size => new(Width, Height);
 
     public static float Aspect => (float)Width / Height;
+
+    /// <summary>Pixels to an inch, set by a host that knows them.</summary>
+    public static float Dpi { get; set; } = PlainDpi;
 
     /// <summary>Set by a host whose screen can turn.</summary>
     public static ScreenOrientation Orientation { get; set; }

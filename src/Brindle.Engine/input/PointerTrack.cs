@@ -5,8 +5,6 @@ namespace Brindle.Engine.Input;
 /// <summary>Follows one finger from press to release and raises its events.</summary>
 internal sealed class PointerTrack
 {
-    private const float DragThresholdPixels = 10f;
-
     private readonly PointerEvent m_Pointer = new();
     private readonly List<SceneObject> m_Entered = [];
     private SceneObject? m_Pressed;
@@ -47,7 +45,7 @@ internal sealed class PointerTrack
         if (!m_Pointer.IsDragging)
         {
             float travel = Vector2.Distance(m_Pointer.Position, m_Pointer.PressPosition);
-            if (m_Pointer.UseDragThreshold && travel < DragThresholdPixels)
+            if (m_Pointer.UseDragThreshold && travel < Pointers.DragThreshold)
                 return;
             m_Pointer.IsDragging = true;
             Send<IBeginDragHandler>(dragged, m_Pointer, static (to, pointer) => to.OnBeginDrag(pointer));

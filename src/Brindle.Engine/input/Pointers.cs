@@ -3,14 +3,19 @@ namespace Brindle.Engine.Input;
 /// <summary>Turns each frame's touches and wheel into pointer events: for the canvas first, then the world.</summary>
 public static class Pointers
 {
+    private const int DefaultDragThreshold = 10;
+
     private static readonly Dictionary<int, PointerTrack> s_Tracks = [];
     private static readonly PointerEvent s_WheelEvent = new();
 
     static Pointers() => ProcessState.OnReset(() =>
     {
         s_Tracks.Clear();
-        Hovered = null;
+        (Hovered, DragThreshold) = (null, DefaultDragThreshold);
     });
+
+    /// <summary>The pixels that a pressed pointer must move for a drag to begin.</summary>
+    public static int DragThreshold { get; set; } = DefaultDragThreshold;
 
     /// <summary>The canvas element under the mouse, pressed or not. Hovering raises no events.</summary>
     public static SceneObject? Hovered { get; private set; }
