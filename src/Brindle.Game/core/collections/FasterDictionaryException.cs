@@ -1,0 +1,3 @@
+namespace Brindle.Core.DataStructures;
+
+public sealed class FasterDictionaryException(string keyAlreadyExisting) : Exception(keyAlreadyExisting);

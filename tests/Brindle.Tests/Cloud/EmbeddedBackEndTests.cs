@@ -1,0 +1,38 @@
+using Brindle.Cloud;
+using Brindle.Cloud.Embedded;
+
+namespace Brindle.Tests.Cloud;
+
+public sealed class EmbeddedBackEndTests : IDisposable
+{
+    private readonly CloudOptions m_Options =
+        new() { Directory = Directory.CreateTempSubdirectory("brindle-").FullName, Warn = _ => { }, InlineWrites = true };
+
+    public void Dispose() => Directory.Delete(m_Options.Directory, recursive: true);
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"signedIn":"../x","accounts":[null,{"id":"../x"}]}""")]
+    public void ADamagedStoreSignsNobodyInAndIsReplaced(string content)
+    {
+        File.WriteAllText(Path.Combine(m_Options.Directory, "accounts.json"), content);
+        AccountService accounts = new CloudBackEnd(m_Options).Accounts;
+        Assert.Null(accounts.CurrentUser);
+        CloudUser user = AsyncContextExt.RunAsync(accounts.SignInAnonymously);
+        Assert.Equal(user, new CloudBackEnd(m_Options).Accounts.CurrentUser);
+    }
+
+    [Fact]
+    public void TheJournalKeepsTheNewestEventsWithinItsBound()
+    {
+        IAnalytics analytics = new CloudBackEnd(m_Options).Analytics;
+        analytics.CollectionEnabled = true;
+        for (int i = 0; i < 40; i++)
+            analytics.LogEvent($"event{i}", [new("padding", new string('x', 100_000))]);
+
+        FileInfo[] files = new DirectoryInfo(m_Options.Directory).GetFiles();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(file.Length, 1, AnalyticsJournal.LargestFile));
+        Assert.Contains("event39", File.ReadLines(Path.Combine(m_Options.Directory, AnalyticsJournal.FileName)).Last());
+    }
+}
