@@ -27,7 +27,7 @@ public sealed class RunnerTests : IDisposable
         m_Host.Loop.Dispose();
 
         Assert.Equal(
-            "created initialised fixed early update late post end paused quit resumed quit destroyed",
+            "created initialised fixed early update late end post quit paused resumed quit destroyed",
             string.Join(' ', Calls));
         Assert.Null(MonoRoutineCommand.Runner);
     }

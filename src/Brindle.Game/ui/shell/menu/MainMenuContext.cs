@@ -25,10 +25,8 @@ public sealed class MainMenuContext : IContext
 
     public void OnApplicationPause(bool pause)
     {
-        if (!pause)
-            return;
-        AnalyticsManager.LogSessionEndEvent(EVO_ANALYTIC_EVENT.session_end);
-        AnalyticsManager.LogSessionLengthEvent(EVO_ANALYTIC_EVENT.session_length);
+        if (pause)
+            AnalyticsManager.LogSessionEvents();
     }
 
     private static async Task Open(MainMenuContextComponent root)
