@@ -5,7 +5,10 @@ namespace Brindle.Testing;
 
 /// <summary>One recorded event. Parameters keep their order, and a number is given as its JSON text.</summary>
 public sealed record AnalyticsRecord(
-    string Name, OrderedDictionary<string, JsonElement> Parameters, string? UserId, Dictionary<string, string> UserProperties)
+    string Name,
+    OrderedDictionary<string, JsonElement> Parameters,
+    string? UserId,
+    Dictionary<string, string> UserProperties)
 {
     public string this[string parameter] => Parameters[parameter].ToString();
 
@@ -18,7 +21,7 @@ public sealed record AnalyticsRecord(
 
 public static class AnalyticsProbe
 {
-    /// <summary>The events recorded in the host's data directory so far, oldest first, earlier launches included.</summary>
+    /// <summary>The events recorded so far, oldest first, earlier launches included.</summary>
     public static List<AnalyticsRecord> AnalyticsEvents(this HeadlessHost host) =>
     [
         .. new[] { AnalyticsJournal.OlderFileName, AnalyticsJournal.FileName }

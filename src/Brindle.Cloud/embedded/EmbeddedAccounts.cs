@@ -1,6 +1,6 @@
 namespace Brindle.Cloud.Embedded;
 
-/// <summary>Accounts that exist only on this machine. Of a credential they keep whom it names, never the token.</summary>
+/// <summary>Accounts on this machine only. Of a credential they keep whom it names, never the token.</summary>
 internal sealed class EmbeddedAccounts : AccountService
 {
     private readonly EmbeddedStore m_Store;

@@ -83,7 +83,8 @@ internal sealed class HostedAccounts : AccountService
     private static CloudException Refusal(Dictionary<string, object?> reply)
     {
         string message = reply.Map("error").Text("message") ?? "";
-        string reason = string.Concat(message.TakeWhile(c => char.IsAsciiLetterUpper(c) || c == '_').Take(LongestReason));
+        string reason =
+            string.Concat(message.TakeWhile(c => char.IsAsciiLetterUpper(c) || c == '_').Take(LongestReason));
         return new CloudException(CloudErrorCode.PermissionDenied, reason.Length > 1 ? reason : "REFUSED");
     }
 

@@ -27,7 +27,8 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
         {
             stop.ThrowIfCancellationRequested();
             // The library's messages can quote the authority's replies, tokens and all.
-            var failure = error as CloudException ?? Failure($"the authority could not be used ({error.GetType().Name})");
+            var failure = error as CloudException
+                ?? Failure($"the authority could not be used ({error.GetType().Name})");
             options.Warn(failure.Message);
             throw failure;
         }

@@ -20,7 +20,7 @@ internal sealed class LoopbackRedirect : IDisposable
     private static ReadOnlySpan<byte> Page =>
         "<!doctype html><title>Brindle</title><p>You can close this page and go back to Brindle."u8;
 
-    /// <summary>The query of the first request that carries our state. Any page can call here, so others are refused.</summary>
+    /// <summary>The query of the first request with our state. Any page can call here, so others are refused.</summary>
     public async Task<string> AwaitAnswer(string state, CancellationToken stop)
     {
         while (true)

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Brindle.Cloud;
 
-/// <summary>A back end's files. They are written in order, off the calling thread, for their owner's eyes only.</summary>
+/// <summary>A back end's files, written in order, off the calling thread, for their owner's eyes only.</summary>
 internal sealed class DiskQueue(CloudOptions options)
 {
     private static readonly TimeSpan s_LongestFlush = TimeSpan.FromSeconds(1);
@@ -30,7 +30,7 @@ internal sealed class DiskQueue(CloudOptions options)
         });
     }
 
-    /// <summary>Adds a line to a file. A file that would outgrow the limit first takes the place of an older one.</summary>
+    /// <summary>Adds a line to a file, which first replaces an older one if it would outgrow the limit.</summary>
     public void AppendLine<T>(string name, T value, long limit, string olderName)
     {
         byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), (byte)'\n'];

@@ -3,7 +3,8 @@ using Brindle.Cloud;
 namespace Brindle.Services;
 
 /// <summary>Takes a profile reply, how the request ended, and whether the reply is to be applied.</summary>
-public delegate void ProfileCallback(IReadOnlyDictionary<string, object?>? data, AuthError error, bool shouldUpdateInfo);
+public delegate void ProfileCallback(
+    IReadOnlyDictionary<string, object?>? data, AuthError error, bool shouldUpdateInfo);
 
 /// <summary>
 /// The back end's functions, each as a routine that calls back once. Nothing is retried, and a cancelled call does
@@ -35,7 +36,8 @@ public sealed class DatabaseFirebase
 
     public IEnumerator<Wait> SaveProfileNickname(ProfileCallback callback, string nickname)
     {
-        var call = new FunctionCall(m_Functions, FunctionNames.UpdateNickName, new() { [ProfileKeys.NickName] = nickname });
+        var call = new FunctionCall(
+            m_Functions, FunctionNames.UpdateNickName, new() { [ProfileKeys.NickName] = nickname });
         yield return call.Completion;
         if (call.Succeeded)
             Log.Info("DataFirebase - SaveProfileNickname: RanToCompletion");
@@ -47,7 +49,8 @@ public sealed class DatabaseFirebase
     {
         Log.Info("DataFirebase - SetInitialUserInfo");
         FunctionCall call = CallAloud(
-            FunctionNames.SetInitialInfoUser, new() { ["firstName"] = firstName, ["lastName"] = lastName, ["os"] = os });
+            FunctionNames.SetInitialInfoUser,
+            new() { ["firstName"] = firstName, ["lastName"] = lastName, ["os"] = os });
         yield return call.Completion;
         if (call.Succeeded)
             callback("", AuthError.None);

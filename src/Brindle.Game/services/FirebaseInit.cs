@@ -147,7 +147,8 @@ public sealed class FirebaseInit : BootstrapObject
     private async Task Link(Credential credential)
     {
         Task<CloudUser> link = Accounts.Link(credential);
-        user = await Attempt("LinkWithCredentialAsync", link, "Credentials successfully linked to Firebase user") ?? user;
+        user = await Attempt("LinkWithCredentialAsync", link, "Credentials successfully linked to Firebase user")
+            ?? user;
         if (link.IsFaulted)
             await LogWithLinkedAccount(credential);
     }

@@ -2,7 +2,7 @@ using Brindle.Cloud;
 
 namespace Brindle.Services;
 
-/// <summary>One call of a cloud function, for a routine to wait on. A cancelled call neither succeeds nor fails.</summary>
+/// <summary>A call of a cloud function for a routine to wait on. A cancelled one neither succeeds nor fails.</summary>
 internal sealed class FunctionCall(ICloudFunctions functions, string name, Dictionary<string, object?>? payload = null)
 {
     private readonly Task<object?> m_Reply = functions.Call(name, payload ?? []);

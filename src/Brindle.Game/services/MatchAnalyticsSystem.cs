@@ -1,6 +1,6 @@
 namespace Brindle.Services;
 
-/// <summary>Times one visit to a match, reports on it at intervals, and closes the session at a pause or quit.</summary>
+/// <summary>Times a visit to a match, reports on it regularly, and closes the session at a pause or quit.</summary>
 public sealed class MatchAnalyticsSystem : IEngineSystem, IEngineSystem<MatchAnalyticsSystemEventArgs>
 {
     private const float UpdateSeconds = 20f;

@@ -22,7 +22,8 @@ public sealed class UserDataManager : Component
         return (Entry(), Entry(), Entry(), Entry());
 
         int Entry() => Next() is var first && first == '-' ? -Digit(Next()) : Digit(first);
-        char Next() => position < value.Length ? value[position++] : throw new FormatException("The code is too short.");
+        char Next() =>
+            position < value.Length ? value[position++] : throw new FormatException("The code is too short.");
         static int Digit(char letter) => char.IsAsciiDigit(letter) ? letter - '0' : -1;
     }
 

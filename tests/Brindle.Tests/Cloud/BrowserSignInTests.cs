@@ -20,9 +20,18 @@ public sealed class BrowserSignInTests : IDisposable
         string at = m_Server.Address;
         RSAParameters key = s_Key.ExportParameters(includePrivateParameters: false);
         m_Server.Reply("/.well-known/openid-configuration", JsonSerializer.Serialize(
-            new { issuer = at, authorization_endpoint = at + "/ask", token_endpoint = at + "/token", jwks_uri = at + "/keys" }));
+            new
+            {
+                issuer = at,
+                authorization_endpoint = at + "/ask",
+                token_endpoint = at + "/token",
+                jwks_uri = at + "/keys",
+            }));
         m_Server.Reply("/keys", JsonSerializer.Serialize(
-            new { keys = new[] { new { kty = "RSA", kid = "1", n = Encode(key.Modulus!), e = Encode(key.Exponent!) } } }));
+            new
+            {
+                keys = new[] { new { kty = "RSA", kid = "1", n = Encode(key.Modulus!), e = Encode(key.Exponent!) } },
+            }));
     }
 
     public void Dispose() => m_Server.Dispose();
@@ -35,7 +44,8 @@ public sealed class BrowserSignInTests : IDisposable
 
         NameValueCollection redeemed = HttpUtility.ParseQueryString(m_Server.Requests["/token"].Split(' ')[^1]);
         Assert.Equal("ours", redeemed["code"]);
-        Assert.Equal(m_Asked["code_challenge"], Encode(SHA256.HashData(Encoding.ASCII.GetBytes(redeemed["code_verifier"]!))));
+        byte[] verifier = Encoding.ASCII.GetBytes(redeemed["code_verifier"]!);
+        Assert.Equal(m_Asked["code_challenge"], Encode(SHA256.HashData(verifier)));
         Assert.Empty(m_Server.Warnings);
     }
 
@@ -76,7 +86,8 @@ public sealed class BrowserSignInTests : IDisposable
     private string Issue(string flaw)
     {
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - (flaw == "expired" ? 7200 : 0);
-        string header = Encode(JsonSerializer.SerializeToUtf8Bytes(new { alg = flaw == "unsigned" ? "none" : "RS256", kid = "1" }));
+        string header =
+            Encode(JsonSerializer.SerializeToUtf8Bytes(new { alg = flaw == "unsigned" ? "none" : "RS256", kid = "1" }));
         string claims = Encode(JsonSerializer.SerializeToUtf8Bytes(new
         {
             iss = flaw == "issuer" ? "https://other.invalid" : m_Server.Address,
@@ -89,7 +100,8 @@ public sealed class BrowserSignInTests : IDisposable
         byte[] signature = (flaw == "forged" ? s_OtherKey : s_Key).SignData(
             Encoding.ASCII.GetBytes($"{header}.{claims}"), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
         string token = $"{header}.{claims}.{(flaw == "unsigned" ? "" : Encode(signature))}";
-        m_Server.Reply("/token", JsonSerializer.Serialize(new { id_token = token, access_token = "a", token_type = "Bearer" }));
+        m_Server.Reply(
+            "/token", JsonSerializer.Serialize(new { id_token = token, access_token = "a", token_type = "Bearer" }));
         return token;
     }
 

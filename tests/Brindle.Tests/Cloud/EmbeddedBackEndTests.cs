@@ -6,7 +6,12 @@ namespace Brindle.Tests.Cloud;
 public sealed class EmbeddedBackEndTests : IDisposable
 {
     private readonly CloudOptions m_Options =
-        new() { Directory = Directory.CreateTempSubdirectory("brindle-").FullName, Warn = _ => { }, InlineWrites = true };
+        new()
+        {
+            Directory = Directory.CreateTempSubdirectory("brindle-").FullName,
+            Warn = _ => { },
+            InlineWrites = true,
+        };
 
     public void Dispose() => Directory.Delete(m_Options.Directory, recursive: true);
 

@@ -7,7 +7,8 @@ public sealed class HostedBackEndTests : IDisposable
 {
     private const string SignUp = "/v1/accounts:signUp", WithIdp = "/v1/accounts:signInWithIdp", Token = "/v1/token";
     private const string Ready = "/db/users/u1/ready.json";
-    private const string Session = """{"localId":"u1","idToken":"id-1","refreshToken":"refresh-1","expiresIn":"3600"}""";
+    private const string Session =
+        """{"localId":"u1","idToken":"id-1","refreshToken":"refresh-1","expiresIn":"3600"}""";
 
     private readonly LoopbackServer m_Server = new();
     private readonly CloudOptions m_Options;
@@ -17,7 +18,8 @@ public sealed class HostedBackEndTests : IDisposable
         string at = m_Server.Address;
         m_Options = m_Server.Options with
         {
-            Settings = new() { ApiKey = "k", AccountsUrl = at, TokenUrl = at, FunctionsUrl = at, DatabaseUrl = at + "/db/" },
+            Settings =
+                new() { ApiKey = "k", AccountsUrl = at, TokenUrl = at, FunctionsUrl = at, DatabaseUrl = at + "/db/" },
         };
         m_Server.Reply(SignUp, Session);
     }
@@ -137,7 +139,8 @@ public sealed class HostedBackEndTests : IDisposable
     public void VariablesOverrideTheFileAndAnUnencryptedAddressIsRefused()
     {
         File.WriteAllText(Path.Combine(m_Options.Directory, "online.json"), """{"apiKey":"file","tokenUrl":"file"}""");
-        var read = CloudSettings.Read(m_Options.Directory, name => name == "BRINDLE_API_KEY" ? "set" : null, Assert.Fail);
+        var read =
+            CloudSettings.Read(m_Options.Directory, name => name == "BRINDLE_API_KEY" ? "set" : null, Assert.Fail);
         Assert.Equal(new CloudSettings { ApiKey = "set", TokenUrl = "file" }, read);
 
         CloudSettings plain = m_Options.Settings with { AccountsUrl = "http://example.invalid" };

@@ -6,7 +6,7 @@ using Brindle.Cloud;
 
 namespace Brindle.Tests.Cloud;
 
-/// <summary>A server on this machine that answers each path with a set reply, and a directory for its clients.</summary>
+/// <summary>A local server that answers each path with a set reply, and a directory for its clients.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
     /// <summary>The status that has the server never answer.</summary>

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Brindle.Core.DataStructures;
 
-/// <summary>A view of the first slots of an array, for walking and indexing without allocation, and nothing else.</summary>
+/// <summary>A view of the first slots of an array, only for walking and indexing without allocation.</summary>
 public readonly struct ReadOnlyCollectionStruct<T>(T[] values, uint count) : ICollection<T>, ICollection
 {
     public int Count => (int)count;

@@ -42,7 +42,11 @@ public static partial class MathUtil
 
     /// <summary>Turns an object so that two of its own directions point along two of the world's.</summary>
     public static void LookRotationExtended(
-        SceneObject target, Vector3 alignWithVector, Vector3 alignWithNormal, Vector3 customForward, Vector3 customUp) =>
+        SceneObject target,
+        Vector3 alignWithVector,
+        Vector3 alignWithNormal,
+        Vector3 customForward,
+        Vector3 customUp) =>
         target.Transform.Rotation =
             Look(alignWithVector, alignWithNormal) * Quaternion.Inverse(Look(customForward, customUp));
 

@@ -1,6 +1,6 @@
 namespace Brindle.Core;
 
-/// <summary>The templates that a match pools from its start. Each reference is of a <see cref="Template{T}"/>.</summary>
+/// <summary>The templates that a match pools from its start.</summary>
 public sealed class AssetPoolLoader
 {
     /// <summary>Pooled by component class.</summary>

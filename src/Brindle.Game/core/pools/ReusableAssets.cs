@@ -39,7 +39,7 @@ public static class ReusableAssets
     public static T? GetAsset<T>() where T : class, IReusableAsset =>
         (T?)m_UniquePoolsCollection.GetValueOrDefault(typeof(T))?.Get();
 
-    /// <summary>Gives a copy back to the pool of its key, else of its class; without either it stays as it is.</summary>
+    /// <summary>Gives a copy back to the pool of its key, else of its class, if there is either.</summary>
     public static void RecycleAsset(IReusableAsset asset)
     {
         if (m_PoolsCollection.TryGetValue(asset.ReusableHashCode, out Pool? pool)
@@ -59,7 +59,7 @@ public static class ReusableAssets
         Forget();
     }
 
-    /// <summary>Loads a template and, if it is poolable, has it registered; cancelled if the scene ends first.</summary>
+    /// <summary>Loads a template and has it registered if poolable; cancelled if the scene ends first.</summary>
     internal static async Task<bool> LoadTemplate(AssetReference reference, Action<ITemplate<Component>> register)
     {
         CancellationToken scene = Scenes.Lifetime;
@@ -67,7 +67,8 @@ public static class ReusableAssets
             return false;
         AssetLoader.Release(reference);
         scene.ThrowIfCancellationRequested();
-        if (loaded is not ITemplate<Component> template || !template.ComponentType.IsAssignableTo(typeof(IReusableAsset)))
+        if (loaded is not ITemplate<Component> template
+            || !template.ComponentType.IsAssignableTo(typeof(IReusableAsset)))
             return false;
         register(template);
         return true;

@@ -1,6 +1,6 @@
 namespace Brindle.Core;
 
-/// <summary>A pooled object with no behaviour of its own: shown while handed out, hidden and loose while idle.</summary>
+/// <summary>A pooled object without behaviour: shown while handed out, hidden and loose while idle.</summary>
 public class ReusableProp : Component, IReusableAsset
 {
     public int ReusableHashCode { get; set; }

@@ -34,7 +34,8 @@ public class GeometryTests
     [Fact]
     public void SamplesKeepTheirDistanceAndUseTheListUp()
     {
-        List<TriangleInfo> row = [.. Enumerable.Range(0, 6).Select(i => new TriangleInfo { center = i * X, normal = Y })];
+        List<TriangleInfo> row =
+            [.. Enumerable.Range(0, 6).Select(i => new TriangleInfo { center = i * X, normal = Y })];
         Assert.Equal([O, 2 * X], MathUtil.SampledPointsOnMinDist(2, 1f, row)!.Select(sample => sample.center));
         Assert.Equal(2, row.Count);
         Assert.Null(MathUtil.SampledPointsOnMinDist(2, 1f, []));

@@ -2,7 +2,8 @@ namespace Brindle.Tests.Game.Core;
 
 public sealed class PoolTests : IDisposable
 {
-    private static readonly Template<ReusableProp> s_Rock = new(parent => new SceneObject("Rock", parent).Add<ReusableProp>());
+    private static readonly Template<ReusableProp> s_Rock =
+        new(parent => new SceneObject("Rock", parent).Add<ReusableProp>());
     private static readonly AssetReference<object> s_Broken = new("broken", () => throw new IOException());
 
     private readonly HeadlessHost m_Host = new([() => { }]) { FrameTime = 0.1f };
@@ -92,6 +93,7 @@ public sealed class PoolTests : IDisposable
         Assert.Single(m_Host.TakeErrors());
 
         Assert.True(m_Host.Await(data.LoadData(new("b", [new AssetReference<Version>("late", () => new())]))));
-        Assert.Equal(("first", null, null), (data.GetAsset<string>(), data.GetAsset<Version>(), data.GetAsset<object>()));
+        Assert.Equal(
+            ("first", null, null), (data.GetAsset<string>(), data.GetAsset<Version>(), data.GetAsset<object>()));
     }
 }

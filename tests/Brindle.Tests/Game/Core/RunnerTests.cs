@@ -37,7 +37,8 @@ public sealed class RunnerTests : IDisposable
     {
         m_Host.RunFrames();
         Calls.Clear();
-        IMonoRunnerCommand[] commands = [.. "ABCD".Select(name => Runner.StartUpdateCommand(() => Calls.Add($"{name}")))];
+        IMonoRunnerCommand[] commands =
+            [.. "ABCD".Select(name => Runner.StartUpdateCommand(() => Calls.Add($"{name}")))];
         Runner.RegisterEngine(m_Root.Context);
         Runner.UnregisterEngine(m_Root.Context);
         commands[1].CancelCommand();

@@ -30,7 +30,8 @@ public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctio
         UIWidgetAccount widget = ShowMenu();
         Assert.Equal(profile.nickname, widget.username.Text);
         var (x, y, z, w) = profile.icon;
-        Assert.Equal(UniqueAssetData.Default.RequireAsset<SpeciesEvoData>().GetSpecieIcon([x, y, z, w]), widget.icon.Sprite);
+        SpeciesEvoData species = UniqueAssetData.Default.RequireAsset<SpeciesEvoData>();
+        Assert.Equal(species.GetSpecieIcon([x, y, z, w]), widget.icon.Sprite);
 
         m_Host.Restart();
         Launch();
@@ -91,7 +92,8 @@ public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctio
         Assert.Null(Account.Profile.nickname);
 
         List<AuthError> outcomes = [];
-        foreach (Task<object?> reply in new[] { m_Reply, Task.FromResult<object?>("text"), Task.FromCanceled<object?>(new(true)) })
+        Task<object?>[] replies = [m_Reply, Task.FromResult<object?>("text"), Task.FromCanceled<object?>(new(true))];
+        foreach (Task<object?> reply in replies)
         {
             m_Reply = reply;
             Run(Account.DB.AskForUserInfo((_, error, _) => outcomes.Add(error), 0f));
