@@ -47,7 +47,9 @@ public class HeadlessHost : IDisposable
 
     public void RunSeconds(float seconds) => RunFrames(Scalar.CeilToInt(seconds / FrameTime));
 
-    /// <summary>Runs frames until a condition holds, and fails when it has not after some seconds of game time.</summary>
+    /// <summary>
+    /// Runs frames until a condition holds, and fails when it has not after some seconds of game time.
+    /// </summary>
     public void RunUntil(
         Func<bool> condition,
         float withinSeconds = 30f,
@@ -95,6 +97,7 @@ public class HeadlessHost : IDisposable
         Loop.Dispose();
         Directory.Delete(UserDirectory, recursive: true);
         if (TakeErrors() is { Count: > 0 } errors)
-            throw new InvalidOperationException($"{errors.Count} unexpected errors:\n{string.Join('\n', errors.Take(5))}");
+            throw new InvalidOperationException(
+                $"{errors.Count} unexpected errors:\n{string.Join('\n', errors.Take(5))}");
     }
 }

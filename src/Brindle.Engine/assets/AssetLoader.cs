@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Assets;
 
-/// <summary>Makes assets on request and shares each among its holders until the last releases it. Main thread only.</summary>
+/// <summary>
+/// Makes assets on request and shares each among its holders until the last releases it. Main thread only.
+/// </summary>
 public static class AssetLoader
 {
     private static readonly Dictionary<string, (Task<object> Asset, int Holders)> s_Loaded = [];

@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Hosting;
 
-/// <summary>One run of a game, advanced a frame at a time by its host. Disposing it is the application's quit.</summary>
+/// <summary>
+/// One run of a game, advanced a frame at a time by its host. Disposing it is the application's quit.
+/// </summary>
 public sealed class GameLoop : IDisposable
 {
     /// <summary>The game updates at this rate on any display, since some of its motion is counted in frames.</summary>

@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Input;
 
-/// <summary>Finds what lies under a point of the screen: a canvas among its elements, a camera among colliders.</summary>
+/// <summary>
+/// Finds what lies under a point of the screen: a canvas among its elements, a camera among colliders.
+/// </summary>
 public abstract class Raycaster : Component
 {
     private static readonly List<Raycaster> s_Enabled = [];

@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Input;
 
-/// <summary>The fingers, the wheel and the back key: reported by the host at any time, read by the game per frame.</summary>
+/// <summary>
+/// The fingers, the wheel and the back key: reported by the host at any time, read by the game per frame.
+/// </summary>
 public static class Touchscreen
 {
     private static readonly Queue<Touch> s_Reports = [];
@@ -16,7 +18,9 @@ public static class Touchscreen
         (s_WheelReported, s_BacksReported, s_BackPressed, Wheel, Cursor) = (0f, 0, false, 0f, Vector2.Zero);
     });
 
-    /// <summary>This frame's fingers, oldest first. A lifted finger is still counted in the frame of its release.</summary>
+    /// <summary>
+    /// This frame's fingers, oldest first. A lifted finger is still counted in the frame of its release.
+    /// </summary>
     public static IReadOnlyList<Touch> Touches => s_Touches;
 
     /// <summary>The wheel notches turned in this frame, positive away from the player.</summary>

@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Scene;
 
-/// <summary>A behaviour attached to a scene object. An error in a callback is logged and ends only that callback.</summary>
+/// <summary>
+/// A behaviour attached to a scene object. An error in a callback is logged and ends only that callback.
+/// </summary>
 public abstract class Component : Entity
 {
     private List<Routine>? m_Routines;

@@ -38,7 +38,9 @@ public sealed class SceneObject : Entity
 
     public T Add<T>() where T : Component, new() => Add(new T());
 
-    /// <summary>Attaches a component. On an active object it wakes inside this call, unless a template is building.</summary>
+    /// <summary>
+    /// Attaches a component. On an active object it wakes inside this call, unless a template is building.
+    /// </summary>
     public T Add<T>(T component) where T : Component
     {
         component.Object = this;

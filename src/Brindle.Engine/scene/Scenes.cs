@@ -1,6 +1,8 @@
 namespace Brindle.Engine.Scene;
 
-/// <summary>The open scene and the way to another, by build index. A scene is a function that builds its objects.</summary>
+/// <summary>
+/// The open scene and the way to another, by build index. A scene is a function that builds its objects.
+/// </summary>
 public static class Scenes
 {
     private static IReadOnlyList<Action> s_Builders = [];

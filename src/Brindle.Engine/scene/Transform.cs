@@ -108,7 +108,9 @@ public class Transform
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
-    /// <summary>Moves under another parent, as its last child, keeping either the world or the local placement.</summary>
+    /// <summary>
+    /// Moves under another parent, as its last child, keeping either the world or the local placement.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement)
     {
         if (Object.IsDestroyed || parent == Parent)
@@ -136,7 +138,9 @@ public class Transform
 
     internal void Detach() => Siblings.Remove(this);
 
-    /// <summary>Has the world placement of this transform and all below it worked out again when next asked for.</summary>
+    /// <summary>
+    /// Has the world placement of this transform and all below it worked out again when next asked for.
+    /// </summary>
     protected void Invalidate()
     {
         // A fresh child always has a fresh parent, so a stale transform has only stale ones below it.

@@ -9,7 +9,9 @@ public static class Delay
 
     public static Task NextFrame(CancellationToken lifetime = default) => Seconds(0f, lifetime);
 
-    /// <summary>Ends in the first later frame by which the time has passed, or cancelled once the lifetime has.</summary>
+    /// <summary>
+    /// Ends in the first later frame by which the time has passed, or cancelled once the lifetime has.
+    /// </summary>
     public static Task Seconds(float seconds, CancellationToken lifetime = default)
     {
         var completion = new TaskCompletionSource();

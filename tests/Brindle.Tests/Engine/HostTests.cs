@@ -49,7 +49,8 @@ public class HostTests
     {
         using var host = new HeadlessHost();
         int attempts = 0;
-        var reference = new AssetReference<object>("thing", () => ++attempts == 1 ? throw new IOException() : new object());
+        var reference =
+            new AssetReference<object>("thing", () => ++attempts == 1 ? throw new IOException() : new object());
 
         Assert.Throws<IOException>(() => host.Await(AssetLoader.LoadAsync(reference)));
         object first = host.Await(AssetLoader.LoadAsync(reference));

@@ -13,20 +13,21 @@ internal static class CreatureSheets
     {
         EvolutionNode root = host.Await(AssetLoader.LoadAsync(SpeciesTree.Asset)).species;
         PredatorsData predators = host.Await(AssetLoader.LoadAsync(PredatorChains.Asset));
-        List<EvolutionNode> species = [.. root.children.SelectMany(Family), root];
+        List<EvolutionNode> species = [.. root.children.SelectMany(node => node.WithDescendants()), root];
 
-        Sheet(host, "species", species, 10, (cell, node) => Stand(host, cell, node));
-        Sheet(host, "species-portraits", species, 10, (cell, node) => Framed(cell).Add(new Image { Sprite = node.icon }));
-        Sheet(host, "predators", [.. predators.predators.Values.SelectMany(Family)], 10, (cell, node) => Stand(host, cell, node));
+        Sheet(host, "species", species, 10, Model);
+        Sheet(host, "species-portraits", species, 10, Icon);
+        Sheet(host, "predators", [.. predators.predators.Values.SelectMany(node => node.WithDescendants())], 10, Model);
         foreach (EvolutionNode habitat in root.children)
-            Sheet(host, $"species-{habitat.name}", [root, .. Family(habitat)], 4, (cell, node) => Stand(host, cell, node));
+            Sheet(host, $"species-{habitat.name}", [root, .. habitat.WithDescendants()], 4, Model);
 
-        List<EvolutionNode> actors = [.. Family(root.children[0]).Skip(4)];
-        Sheet(host, "species-roaring", actors, 3, (cell, node) => Stand(host, cell, node), model => model.Roar());
-        Sheet(host, "species-fighting", actors, 3, (cell, node) => Stand(host, cell, node), model => model.Fight());
+        List<EvolutionNode> actors = [.. root.children[0].WithDescendants().Skip(4)];
+        Sheet(host, "species-roaring", actors, 3, Model, model => model.Roar());
+        Sheet(host, "species-fighting", actors, 3, Model, model => model.Fight());
+
+        void Model(RectTransform cell, EvolutionNode node) => Stand(host, cell, node);
+        void Icon(RectTransform cell, EvolutionNode node) => Framed(cell).Add(new Image { Sprite = node.icon });
     }
-
-    private static IEnumerable<EvolutionNode> Family(EvolutionNode node) => node.children.SelectMany(Family).Prepend(node);
 
     private static void Sheet(
         ShotHost host,
@@ -59,7 +60,10 @@ internal static class CreatureSheets
     {
         SceneObject stage = Framed(cell);
         stage.Add<ModelStage>();
-        Transform model = host.Await(AssetLoader.LoadAsync(node.content!)).Instantiate(stage.Transform).Transform;
+        ReusableCharacter creature = host.Await(AssetLoader.LoadAsync(node.content!)).Instantiate(stage.Transform);
+        creature.AssetWasCreated();
+        creature.PrepareSpawn(delayed: false, ESimulationSpeed.Normal);
+        Transform model = creature.Transform;
         model.LocalScale = node.UIScaling * MathF.Min(cell.Rect.Width / ModelSpan, cell.Rect.Height / 1.95f);
         model.LocalPosition = -Space.Up * cell.Rect.Height * 0.42f;
         model.LocalRotation = s_ThreeQuarters;

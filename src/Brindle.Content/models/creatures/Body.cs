@@ -77,19 +77,21 @@ internal sealed class Body(Sculptor clay, Frame frame)
         }
 
         Section skull = new(new(0f, 0.1f, -0.6f), 0.84f, 0.78f), bridge = new(new(0f, 0f, 0.85f), 0.68f * width, 0.5f);
+        bool capped = m_Anatomy.Markings is Markings.Stripes or Markings.Streak;
         clay.Tube([back, skull, brow, bridge, muzzle, tip], 8, (stretch, around) => around switch
         {
             > 0.75f => stretch is 2 or 3 ? s_Mouth : m_Coat.Belly,
-            < 0.25f when stretch is 1 or 2 && m_Anatomy.Markings is Markings.Stripes or Markings.Streak => m_Coat.Marking,
+            < 0.25f when capped && stretch is 1 or 2 => m_Coat.Marking,
             _ => m_Coat.Hide,
         });
         clay.Pair(CarveEye);
-        clay.Pair(() => clay.Ball(new(0.2f * width, 0.15f, nose - 0.14f), new(0.03f, 0.05f, 0.05f), 0.075f, s_Pupil, 4));
+        clay.Pair(
+            () => clay.Ball(new(0.2f * width, 0.15f, nose - 0.14f), new(0.03f, 0.05f, 0.05f), 0.075f, s_Pupil, 4));
     }
 
     private void CarveEye()
     {
-        var socket = new Vector3(0.66f, 0.4f, 0.48f);
+        var socket = new Vector3(0.6f, 0.38f, 0.44f);
         Vector3 gaze = Vector3.Normalize(new Vector3(0.72f, 0.2f, 0.66f));
         bool hostile = m_Anatomy.Hostile;
         float radius = hostile ? 0.29f : 0.36f;
@@ -125,19 +127,21 @@ internal sealed class Body(Sculptor clay, Frame frame)
     {
         float hindKnee = m_Anatomy.Upright ? 0.26f : 0.2f;
         clay.On(leg, side, () => CarveLeg(frame.HipJoint, Bones.Hips, m_Anatomy.Girth, hindKnee));
-        if (m_Anatomy.Upright)
-            clay.On(arm, side, CarveArm);
-        else
-            clay.On(arm, side, () => CarveLeg(frame.ShoulderJoint, Bones.Chest, m_Anatomy.Girth * m_Anatomy.Shoulders * 0.85f, -0.1f));
+        clay.On(arm, side, m_Anatomy.Upright ? CarveArm : CarveForeleg);
     }
+
+    private void CarveForeleg() =>
+        CarveLeg(frame.ShoulderJoint, Bones.Chest, m_Anatomy.Girth * m_Anatomy.Shoulders * 0.85f, -0.1f);
 
     private void CarveLeg(Vector3 joint, int trunk, float girth, float kneeAhead)
     {
         (float height, float shin, float sprawl) = (joint.Y, m_Anatomy.Limbs, m_Anatomy.Sprawl);
         float thigh = girth * 0.36f + shin * 0.75f;
         Section top = new(joint, thigh * 0.8f, thigh, new BoneWeight(trunk, clay.Mesh.Bone.Bone, 0.3f));
-        Section knee = new(joint + new Vector3(sprawl * 0.85f + 0.02f, (sprawl - 0.5f) * height, kneeAhead * height), shin * 1.3f);
-        Section hock = new(new(joint.X + sprawl + 0.02f, height * 0.24f, joint.Z - kneeAhead * height * 0.45f), shin * 0.9f);
+        Section knee =
+            new(joint + new Vector3(sprawl * 0.85f + 0.02f, (sprawl - 0.5f) * height, kneeAhead * height), shin * 1.3f);
+        Section hock =
+            new(new(joint.X + sprawl + 0.02f, height * 0.24f, joint.Z - kneeAhead * height * 0.45f), shin * 0.9f);
         Section ankle = new(new(hock.Center.X, shin * 0.5f, joint.Z), shin * 1.05f);
         Color foot = m_Anatomy.Markings == Markings.Socks ? m_Coat.Marking : m_Coat.Hide.Shaded(0.86f);
         if (!clay.Fine)

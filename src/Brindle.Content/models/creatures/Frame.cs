@@ -49,7 +49,9 @@ internal sealed class Frame
 
     public Vector3 Elbow => ShoulderJoint + new Vector3(0.3f, -0.46f, 0.05f) * ArmLength;
 
-    public Vector3 Hand => ShoulderJoint + (Anatomy.Rise > 60f ? new Vector3(0.72f, -0.5f, 0.36f) : new(0.36f, -0.48f, 0.6f)) * ArmLength;
+    /// <summary>Out to the side on a fully upright body, so that a tool never hides the face.</summary>
+    public Vector3 Hand => ShoulderJoint
+        + (Anatomy.Rise > 60f ? new Vector3(0.72f, -0.5f, 0.36f) : new Vector3(0.36f, -0.48f, 0.6f)) * ArmLength;
 
     private float ArmLength => Anatomy.Length * 0.62f + Anatomy.Girth * 0.55f;
 
@@ -113,10 +115,13 @@ internal sealed class Frame
         float neckRadius = MathF.Min(a.Head * 0.62f, chestRadius * 0.7f);
 
         m_Spine[Hips] = new Section(hips, a.Girth * 0.92f, a.Girth * 0.88f, Bones.Hips);
-        m_Spine[Belly] = new Section((hips + chest) / 2f, a.Girth * 1.06f, a.Girth, new BoneWeight(Bones.Hips, Bones.Chest, 0.5f));
+        m_Spine[Belly] =
+            new Section((hips + chest) / 2f, a.Girth * 1.06f, a.Girth, new BoneWeight(Bones.Hips, Bones.Chest, 0.5f));
         m_Spine[Chest] = new Section(chest, chestRadius, chestRadius * 0.95f, Bones.Chest);
-        m_Spine[NeckRoot] = new Section(neckRoot, chestRadius * 0.4f + neckRadius * 0.5f, new BoneWeight(Bones.Chest, Bones.Neck, 0.4f));
-        m_Spine[Nape] = new Section(neckRoot + neck * a.Neck * 0.7f, neckRadius, new BoneWeight(Bones.Neck, Bones.Head, 0.5f));
+        m_Spine[NeckRoot] = new Section(
+            neckRoot, chestRadius * 0.4f + neckRadius * 0.5f, new BoneWeight(Bones.Chest, Bones.Neck, 0.4f));
+        m_Spine[Nape] =
+            new Section(neckRoot + neck * a.Neck * 0.7f, neckRadius, new BoneWeight(Bones.Neck, Bones.Head, 0.5f));
     }
 
     private void LayTail()

@@ -93,21 +93,23 @@ internal sealed class Gear(Sculptor clay, Frame frame)
     private void Hammer()
     {
         Haft(0.2f, 0.52f, 0.03f);
-        clay.Rod(new(-0.15f, 0.56f, -0.08f), new(0.15f, 0.56f, 0.08f), 0.125f, s_Flint, 6);
-        clay.Rod(new(-0.03f, 0.56f, -0.016f), new(0.03f, 0.56f, 0.016f), 0.135f, s_Gold, 6);
+        clay.Rod(new(-0.15f, 0.56f, 0.08f), new(0.15f, 0.56f, -0.08f), 0.125f, s_Flint, 6);
+        clay.Rod(new(-0.03f, 0.56f, 0.016f), new(0.03f, 0.56f, -0.016f), 0.135f, s_Gold, 6);
     }
 
     private void Axe()
     {
         Haft(0.25f, 0.66f, 0.028f);
-        clay.Leaf(new(-0.09f, 0.52f, -0.03f), new(0.42f, 0f, 0.14f), Up(0.2f), s_Flint, Color.White, widest: 0.8f);
+        clay.Leaf(new(-0.1f, 0.54f, 0.05f), new(0.46f, 0f, -0.23f), Up(0.22f), s_Flint, Color.White, widest: 0.8f);
     }
 
     private void Cudgel()
     {
-        clay.Tube([new(Up(-0.16f), 0f), new(Up(-0.13f), 0.035f), new(Up(0.15f), 0.04f), new(Up(0.55f), 0.12f), new(Up(0.68f), 0f)], 6, s_Wood);
+        clay.Tube(
+            [new(Up(-0.16f), 0f), new(Up(-0.13f), 0.035f), new(Up(0.55f), 0.115f), new(Up(0.68f), 0f)], 6, s_Wood);
         foreach (float turn in clay.Spread(0f, 500f, 6))
-            clay.Spike(Up(0.34f + turn / 2200f), Space.Euler(0f, turn, 0f).Rotate(new(0f, 0.04f, 0.21f)), 0.05f, m_Bone);
+            clay.Spike(
+                Up(0.34f + turn / 2200f), Space.Euler(0f, turn, 0f).Rotate(new(0f, 0.04f, 0.21f)), 0.05f, m_Bone);
     }
 
     private void Trident()
@@ -137,7 +139,9 @@ internal sealed class Gear(Sculptor clay, Frame frame)
     private void Torch()
     {
         Haft(0.15f, 0.42f, 0.032f);
-        clay.Tube([new(Up(0.38f), 0f), new(Up(0.47f), 0.095f), new(new(0.02f, 0.6f, 0f), 0.06f), new(new(-0.03f, 0.76f, 0f), 0f)], 6,
+        clay.Tube(
+            [new(Up(0.38f), 0f), new(Up(0.47f), 0.095f), new(Up(0.6f), 0.06f), new(new(-0.05f, 0.76f, 0f), 0f)],
+            6,
             (stretch, _) => stretch == 0 ? s_Glow : Color.Lerp(s_Gold, s_Flame, stretch / 2f));
     }
 
@@ -145,7 +149,8 @@ internal sealed class Gear(Sculptor clay, Frame frame)
     {
         Haft(0.5f, 0.92f);
         clay.Spike(Up(0.92f), Up(0.1f), 0.035f, s_Gold);
-        clay.Sheet(m_Cloth, new(0.26f, 0.76f, -0.04f), new(0.44f, 0.64f, 0f), Up(0.6f), Up(0.9f), new(0.44f, 0.88f, 0f));
+        clay.Sheet(
+            m_Cloth, new(0.26f, 0.76f, -0.04f), new(0.44f, 0.64f, 0f), Up(0.6f), Up(0.9f), new(0.44f, 0.88f, 0f));
     }
 
     private void Crown()
@@ -167,7 +172,12 @@ internal sealed class Gear(Sculptor clay, Frame frame)
         for (int bead = -5; bead <= 5; bead++)
         {
             Spot spot = frame.Skin(7.35f + bead * bead * 0.022f, 180f + bead * 24f);
-            clay.Ball(spot.Position + spot.Out * 0.03f, spot.Along * (bead == 0 ? 0.075f : 0.036f), bead == 0 ? 0.05f : 0.036f, bead % 2 == 0 ? s_Gold : m_Cloth, 5);
+            clay.Ball(
+                spot.Position + spot.Out * 0.03f,
+                spot.Along * (bead == 0 ? 0.075f : 0.036f),
+                bead == 0 ? 0.05f : 0.036f,
+                bead % 2 == 0 ? s_Gold : m_Cloth,
+                5);
         }
     }
 
@@ -177,9 +187,13 @@ internal sealed class Gear(Sculptor clay, Frame frame)
         for (int i = 1; i < folds.Length; i++)
         {
             Color color = m_Cloth.Shaded(i % 2 == 0 ? 1f : 0.86f);
-            clay.Sheet(color, Drape(8.2f, folds[i - 1], 0.02f), Drape(8.2f, folds[i], 0.02f), Drape(7.1f, folds[i], 0.09f), Drape(7.1f, folds[i - 1], 0.09f));
-            clay.Sheet(color, Drape(7.1f, folds[i - 1], 0.09f), Drape(7.1f, folds[i], 0.09f), Drape(5.1f, folds[i] * 0.8f, 0.2f), Drape(5.1f, folds[i - 1] * 0.8f, 0.2f));
+            (Vector3[] left, Vector3[] right) = (Fold(folds[i - 1]), Fold(folds[i]));
+            for (int row = 1; row < left.Length; row++)
+                clay.Sheet(color, left[row - 1], right[row - 1], right[row], left[row]);
         }
+
+        Vector3[] Fold(float degrees) =>
+            [Drape(8.2f, degrees, 0.02f), Drape(7.1f, degrees, 0.09f), Drape(5.1f, degrees * 0.8f, 0.2f)];
 
         Vector3 Drape(float place, float degrees, float gap)
         {

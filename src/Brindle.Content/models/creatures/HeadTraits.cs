@@ -31,8 +31,10 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
         Trait.BrowHorns => () => Horn(new(0.42f, 0.75f, 0.1f), new(0.2f, 1f, 0.6f), new(0f, 0f, 0.6f), 0.24f),
         Trait.BullHorns => () => Horn(new(0.65f, 0.55f, -0.25f), new(1.7f, 0.1f, -0.1f), new(-0.7f, 0.9f, 0.7f), 0.33f),
         Trait.SweptHorns => () => Horn(new(0.36f, 0.75f, -0.15f), new(0.15f, 1.7f, -0.6f), new(0.3f, -0.3f, -1f), 0.2f),
-        Trait.Tusks => () => Horn(new(0.45f * m_Jaw, -0.45f, m_Nose - 0.6f), new(0.55f, 0f, 0.7f), new(-0.2f, 0.9f, -0.2f), 0.18f),
-        Trait.Sabres when clay.Fine => () => Horn(new(0.42f * m_Jaw, -0.1f, m_Nose - 0.35f), new(0.1f, -1f, 0.2f), new(0f, 0f, -0.3f), 0.16f),
+        Trait.Tusks => () =>
+            Horn(new(0.45f * m_Jaw, -0.45f, m_Nose - 0.6f), new(0.55f, 0f, 0.7f), new(-0.2f, 0.9f, -0.2f), 0.18f),
+        Trait.Sabres when clay.Fine => () =>
+            Horn(new(0.42f * m_Jaw, -0.1f, m_Nose - 0.35f), new(0.1f, -1f, 0.2f), new(0f, 0f, -0.3f), 0.16f),
         Trait.Teeth when clay.Fine => Teeth,
         _ => null,
     };
@@ -43,7 +45,8 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
         Trait.NoseHorn => () => Horn(new(0f, 0.15f, m_Nose - 0.5f), new(0f, 1.1f, 0.5f), new(0f, 0.1f, -0.5f), 0.29f),
         Trait.Beard when clay.Fine => Beard,
         Trait.Beak => Beak,
-        Trait.Dewlap => () => clay.Leaf(new(0f, -0.45f, 0.55f), new(0f, -1.35f, -0.35f), new(0f, 0f, 0.7f), m_Coat.Accent),
+        Trait.Dewlap => () =>
+            clay.Leaf(new(0f, -0.45f, 0.55f), new(0f, -1.35f, -0.35f), new(0f, 0f, 0.7f), m_Coat.Accent),
         Trait.Helm => Helm,
         _ => null,
     };
@@ -57,7 +60,8 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
         Vector3 across = Vector3.Normalize(new Vector3(0.8f, -0.4f, -0.45f)) * breadth;
         clay.Leaf(root, reach, across, m_Coat.Hide, m_Coat.Marking, widest: 0.45f);
         if (clay.Fine)
-            clay.Leaf(root + new Vector3(0.1f, 0.05f, 0.12f), reach * 0.75f, across * 0.55f, m_Coat.Belly, widest: 0.5f);
+            clay.Leaf(
+                root + new Vector3(0.1f, 0.05f, 0.12f), reach * 0.75f, across * 0.55f, m_Coat.Belly, widest: 0.5f);
     }
 
     private void RoundEar()
@@ -91,7 +95,12 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
     private void Whiskers()
     {
         foreach (float lift in clay.Spread(-0.3f, 0.3f, 2))
-            clay.Horn(new(0.35f * m_Jaw, 0f, m_Nose - 0.35f), new(1.3f, lift + 0.2f, 0.1f), new(0f, -0.6f, -0.5f), 0.07f, m_Coat.Belly);
+            clay.Horn(
+                new(0.35f * m_Jaw, 0f, m_Nose - 0.35f),
+                new(1.3f, lift + 0.2f, 0.1f),
+                new(0f, -0.6f, -0.5f),
+                0.07f,
+                m_Coat.Belly);
     }
 
     private void RamHorn()
@@ -106,10 +115,15 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
 
     private void Antler()
     {
-        (Vector3 root, Vector3 reach, Vector3 bend) = (new(0.35f, 0.75f, -0.15f), new(1.3f, 1.2f, -0.7f), new(-0.4f, 0.6f, 0.2f));
+        (Vector3 root, Vector3 reach, Vector3 bend) =
+            (new(0.35f, 0.75f, -0.15f), new(1.3f, 1.2f, -0.7f), new(-0.4f, 0.6f, 0.2f));
         Horn(root, reach, bend, 0.17f);
         foreach (float t in clay.Spread(0.25f, 0.7f, m_Growth > 1.05f ? 3 : 2))
-            clay.Spike(root + (reach * t + bend * t * t) * m_Growth, new Vector3(-0.1f, 0.6f, 0.55f) * m_Growth, 0.1f, m_Coat.Horn);
+            clay.Spike(
+                root + (reach * t + bend * t * t) * m_Growth,
+                new Vector3(-0.1f, 0.6f, 0.55f) * m_Growth,
+                0.1f,
+                m_Coat.Horn);
     }
 
     private void Teeth()
@@ -139,7 +153,8 @@ internal sealed class HeadTraits(Sculptor clay, Frame frame)
     }
 
     private void Beak() =>
-        clay.Horn(new(0f, -0.04f, m_Nose - 0.4f), new(0f, 0.15f, 1.15f), new(0f, -0.55f, 0f), 0.5f * m_Jaw, m_Coat.Accent);
+        clay.Horn(
+            new(0f, -0.04f, m_Nose - 0.4f), new(0f, 0.15f, 1.15f), new(0f, -0.55f, 0f), 0.5f * m_Jaw, m_Coat.Accent);
 
     private void Helm()
     {

@@ -54,8 +54,10 @@ internal sealed class Sculptor(bool fine)
                 (int upper, int lower) = right ? (k, k + 1) : ((k + 1) % sides, k);
                 float around = 1f - MathF.Abs(1f - (2f * k + 1f) / sides);
                 Color color = paint(i - 1, around);
-                Corner a = new(behind[upper], color, sections[i - 1].Bone), b = new(ahead[upper], color, sections[i].Bone);
-                Corner c = new(ahead[lower], color, sections[i].Bone), d = new(behind[lower], color, sections[i - 1].Bone);
+                Corner a = new(behind[upper], color, sections[i - 1].Bone);
+                Corner b = new(ahead[upper], color, sections[i].Bone);
+                Corner c = new(ahead[lower], color, sections[i].Bone);
+                Corner d = new(behind[lower], color, sections[i - 1].Bone);
                 Facet(a, b, c, right, 1f + FacetContrast);
                 Facet(a, c, d, right, 1f - FacetContrast);
             }
@@ -96,14 +98,18 @@ internal sealed class Sculptor(bool fine)
     {
         (Section bottom, Section top) = (new(center - axis, 0f), new(center + axis, 0f));
         if (fine)
-            Tube([bottom, new(center - axis * 0.55f, radius * 0.88f), new(center + axis * 0.55f, radius * 0.88f), top], sides, color);
+            Tube(
+                [bottom, new(center - axis * 0.55f, radius * 0.88f), new(center + axis * 0.55f, radius * 0.88f), top],
+                sides,
+                color);
         else
             Tube([bottom, new(center, radius * 1.1f), top], 8, color);
     }
 
     /// <summary>A feather, an ear or a plate: pointed at both ends, with a keel on either face.</summary>
     /// <param name="breadth">From its middle to one edge.</param>
-    public void Leaf(Vector3 root, Vector3 reach, Vector3 breadth, Color color, Color? point = null, float widest = 0.55f)
+    public void Leaf(
+        Vector3 root, Vector3 reach, Vector3 breadth, Color color, Color? point = null, float widest = 0.55f)
     {
         Vector3 middle = root + reach * widest;
         (Vector3 tip, Vector3 left, Vector3 right) = (root + reach, middle - breadth, middle + breadth);
@@ -114,7 +120,10 @@ internal sealed class Sculptor(bool fine)
         }
 
         Vector3 keel = Vector3.Cross(reach, breadth).NormalizedOrZero() * breadth.Length() * 0.3f;
-        foreach ((Vector3 ridge, Vector3 a, Vector3 b) in new[] { (middle + keel, left, right), (middle - keel, right, left) })
+        Face(middle + keel, left, right);
+        Face(middle - keel, right, left);
+
+        void Face(Vector3 ridge, Vector3 a, Vector3 b)
         {
             Mesh.Triangle(root, a, ridge, color).Triangle(root, ridge, b, color);
             Mesh.Triangle(a, tip, ridge, point ?? color).Triangle(tip, b, ridge, point ?? color);

@@ -21,7 +21,7 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
         Trait.Quills => Quills,
         Trait.Ruff => Ruff,
         Trait.Shag => Shag,
-        Trait.Hump => () => At(frame.Skin(6.7f), spot => clay.Ball(spot.Position - spot.Out * m_Girth * 0.1f, spot.Along * m_Girth * 1.1f, m_Girth * 0.75f, m_Coat.Marking)),
+        Trait.Hump => () => At(frame.Skin(6.7f), Hump),
         Trait.Sail => () => Web(4f, 7.8f, 2.4f),
         Trait.Fin => () => Web(1.5f, 7f, 0.95f),
         Trait.Scutes => () => Armour(4.4f, 7.3f, 1.08f, 4),
@@ -65,12 +65,19 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
     private void Thorn(Spot spot, float length, float radius, Color color) =>
         clay.Spike(spot.Position, (spot.Out - spot.Along * 0.45f) * m_Unit * length, m_Unit * radius, color);
 
+    private void Hump(Spot spot) => clay.Ball(
+        spot.Position - spot.Out * m_Girth * 0.1f, spot.Along * m_Girth * 1.1f, m_Girth * 0.75f, m_Coat.Marking);
+
     private void Quills()
     {
         foreach (float degrees in clay.Spread(12f, 52f, 3))
         {
             Row(4.4f + degrees / 150f, 7.2f, 5, degrees, spot => clay.Leaf(
-                spot.Position, (spot.Out - spot.Along * 0.9f) * m_Unit * 1.45f, spot.Across * m_Unit * 0.14f, m_Coat.Marking, m_Coat.Horn));
+                spot.Position,
+                (spot.Out - spot.Along * 0.9f) * m_Unit * 1.45f,
+                spot.Across * m_Unit * 0.14f,
+                m_Coat.Marking,
+                m_Coat.Horn));
         }
     }
 
@@ -79,7 +86,10 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
         foreach (float degrees in clay.Spread(0f, 327f, 12))
         {
             At(frame.Skin(8.35f, degrees), spot => clay.Spike(
-                spot.Position - spot.Out * m_Unit * 0.2f, (spot.Out - spot.Along * 0.75f) * m_Unit * 1.15f, m_Unit * 0.5f, m_Coat.Accent));
+                spot.Position - spot.Out * m_Unit * 0.2f,
+                (spot.Out - spot.Along * 0.75f) * m_Unit * 1.15f,
+                m_Unit * 0.5f,
+                m_Coat.Accent));
         }
     }
 
@@ -103,7 +113,8 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
         foreach (float t in clay.Spread(0f, 1f, 9))
         {
             Spot spot = frame.Skin(Scalar.Lerp(from, to, t));
-            Vector3 tip = spot.Position + (spot.Out - spot.Along * 0.2f) * m_Unit * height * (0.25f + MathF.Sin(t * MathF.PI) * 0.75f);
+            float arch = 0.25f + MathF.Sin(t * MathF.PI) * 0.75f;
+            Vector3 tip = spot.Position + (spot.Out - spot.Along * 0.2f) * m_Unit * height * arch;
             if (last is var (foot, lastTip))
             {
                 Vector3 notch = Vector3.Lerp((tip + lastTip) / 2f, (foot + spot.Position) / 2f, 0.16f);
@@ -147,8 +158,10 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
             Spot spot = frame.Skin(Frame.Chest, side * 55f);
             foreach (float t in clay.Spread(0f, 1f, 4))
             {
-                Vector3 reach = new Vector3(side * (1.5f - t * 0.6f), 1.3f - t * 1.7f, -1.2f - t * 0.7f) * m_Unit * 1.25f;
-                Vector3 breadth = Vector3.Cross(reach, new Vector3(side, 0.2f, 0.6f)).NormalizedOrZero() * m_Unit * 0.36f;
+                Vector3 reach =
+                    new Vector3(side * (1.5f - t * 0.6f), 1.3f - t * 1.7f, -1.2f - t * 0.7f) * m_Unit * 1.25f;
+                Vector3 breadth =
+                    Vector3.Cross(reach, new Vector3(side, 0.2f, 0.6f)).NormalizedOrZero() * m_Unit * 0.36f;
                 At(spot with { Bone = frame.Anatomy.Upright ? Bones.Chest : bone },
                     _ => clay.Leaf(spot.Position, reach, breadth, m_Coat.Marking, m_Coat.Accent));
             }
@@ -175,7 +188,13 @@ internal sealed class TrunkTraits(Sculptor clay, Frame frame)
         {
             (float sin, float cos) = MathF.SinCos(degrees * Scalar.DegreesToRadians);
             Vector3 edge = (spread * cos + spot.Along * sin) * m_Unit * breadth;
-            clay.Leaf(spot.Position, (spread * sin - spot.Along * cos) * m_Unit * length, edge, m_Coat.Marking, m_Coat.Accent, 0.65f);
+            clay.Leaf(
+                spot.Position,
+                (spread * sin - spot.Along * cos) * m_Unit * length,
+                edge,
+                m_Coat.Marking,
+                m_Coat.Accent,
+                0.65f);
         }
     });
 

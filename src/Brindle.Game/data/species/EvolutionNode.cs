@@ -20,4 +20,8 @@ public sealed class EvolutionNode
     public Roars roar;
 
     public Sprite? icon;
+
+    /// <summary>This node and everything that descends from it, parents before their children.</summary>
+    public IEnumerable<EvolutionNode> WithDescendants() =>
+        children.SelectMany(child => child.WithDescendants()).Prepend(this);
 }
