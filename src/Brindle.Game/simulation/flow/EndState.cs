@@ -1,0 +1,31 @@
+namespace Brindle.Simulation;
+
+/// <summary>An end of a match: the music changes and the island stands still.</summary>
+public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent music) : FlowState
+{
+    protected FasterUINavigation Navigation => match.navigation;
+
+    public override void OnEnter()
+    {
+        AudioDispatcher.StopAudio();
+        AudioDispatcher.RegisterAndDispatchAmbient(music);
+        match.simulationSystem.PauseSimulation();
+        CameraController.ChangeCameraStatus(ECameraStatus.Paused);
+    }
+
+    /// <summary>Tells analytics how the match ended, with the species if it is new to the collection.</summary>
+    protected void ReportEnd(string endType, string creatureUnlocked, int[]? newSpecies = null)
+    {
+        Dictionary<string, object> parameters = new()
+        {
+            ["difficulty"] = UniqueAssetData.Require<NewGameData>().Difficulty,
+            ["singlePlayer_match_id"] = match.Table.master_seed,
+            ["end_type"] = endType,
+            ["match_duration"] = SystemProvider.GetSystem<MatchAnalyticsSystem>().m_Match_duration,
+            ["creature_unlocked"] = creatureUnlocked,
+        };
+        if (newSpecies is not null)
+            parameters["creature_id"] = string.Join(',', newSpecies);
+        AnalyticsManager.LogNewOrContinueGameEvent(EVO_ANALYTIC_EVENT.singlePlayer_match_end, parameters);
+    }
+}
