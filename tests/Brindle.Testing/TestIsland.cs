@@ -7,45 +7,7 @@ namespace Brindle.Testing;
 /// </summary>
 public sealed class TestIsland
 {
-    public TestIsland(uint seed)
-    {
-        Chance.Seed((int)seed);
-        var table = new Metadata_InitialData();
-        table.Init();
-        table.InitRuntimeData(DifficultyLevel.EASY);
-        (GMapData map, NoiseData noise) = (MapSettings.CreateMap(), MapSettings.CreateNoise());
-        map.Init(table);
-        noise.Seed = (int)seed;
-
-        (Vector3 origin, Vector2 hex) = (MapSettings.FirstCell, HexGrid.GetHexSize(map.CellRadius));
-        Vector3 corner = origin + new Vector3(hex.X, 0f, -hex.Y) / 2f;
-        var size = new Vector2(hex.X * (map.GridDensity.x + 0.5f), hex.Y * (0.75f * map.GridDensity.y + 0.25f));
-        new RegionDataProvider(seed, map, origin).Compute(out uint[] seeds, out var positions, out var territories);
-        var tessellator = new RegionTessellator(
-            noise.cellDensity, origin, corner, new Vector2(map.GridDensity.x, map.GridDensity.y) * hex.Y, map, noise);
-        tessellator.AsyncCompute(seeds, positions, out var points, out var innerPoints, out var hulls);
-        foreach ((int3 key, TerritoryData record) in territories)
-            Store.m_UnmanageRegionMapper[key] = record;
-
-        Ready = Build(tessellator, new RegionMapInterfaceSystemArgs
-        {
-            parent = new SceneObject("Map").Transform,
-            origin = origin,
-            mapData = map,
-            graphicsData = MapGraphics.Create(),
-            noiseData = noise,
-            positions = positions,
-            tessellationSamplePoints = points,
-            innerTessellationSamplePoints = innerPoints,
-            hullTessellationControl = hulls,
-            regionSystem = Store,
-            hexGridOriginUV = corner + Space.Forward * size.Y,
-            hexGridUVSize = size,
-            seed = seed,
-            regionGInterfaces = Views,
-            gObjCollection = positions.ToDictionary(cell => cell.Key, cell => CellAt(cell.Value)),
-        });
-    }
+    public TestIsland(uint seed) => Ready = Build(seed);
 
     public Task Ready { get; }
 
@@ -55,7 +17,7 @@ public sealed class TestIsland
 
     public RegionMapInteractionSystem Interaction { get; } = SystemProvider.GetSystem<RegionMapInteractionSystem>();
 
-    public Dictionary<int3, TerritoryInterfaceHandler> Views { get; } = [];
+    public Dictionary<int3, TerritoryInterfaceHandler> Views { get; private set; } = [];
 
     /// <summary>Changes a territory in the store and shows the change, as a step of the match would.</summary>
     public void Change(int3 key, Func<TerritoryData, TerritoryData> change)
@@ -71,24 +33,22 @@ public sealed class TestIsland
             view.OnTerritoryClicked(Store.m_UnmanageRegionMapper[key]);
     }
 
-    private static SceneObject CellAt(Vector3 centre)
-    {
-        var cell = new SceneObject("Cell");
-        cell.Transform.Position = centre;
-        return cell;
-    }
-
-    private async Task Build(RegionTessellator tessellator, RegionMapInterfaceSystemArgs args)
+    private async Task Build(uint seed)
     {
         await UniqueAssetData.Default.LoadData(DataAssets.Label);
-        await tessellator.ComputeAwaiter();
-        Interaction.Init(new RegionMapInteractionSystemArgs
-        {
-            mapData = args.mapData,
-            regionSystem = Store,
-            gObjCollection = args.gObjCollection,
-            regionGInterfaces = Views,
-        });
-        await System.AsyncInit(args);
+        Metadata_InitialData table = new SimulationDataObject().GetData();
+        table.InitRuntimeData(DifficultyLevel.EASY);
+        GMapData map = MapSettings.CreateMap();
+        map.Init(table);
+        Transform pivot = new SceneObject("Map").Transform;
+        pivot.Position = MapSettings.Pivot;
+
+        IslandLayout island =
+            await IslandLayout.Generate(seed, pivot, map, MapSettings.CreateNoise(), MapGraphics.Create(), Store);
+        foreach ((int3 key, TerritoryData record) in island.Territories)
+            Store.m_UnmanageRegionMapper[key] = record;
+        Views = island.Visuals.regionGInterfaces;
+        Interaction.Init(island.Interaction);
+        await System.AsyncInit(island.Visuals);
     }
 }

@@ -7,5 +7,6 @@ public static class GameScenes
     [
         StartUpScene.Build,
         MainMenuScene.Build,
+        MatchScene.Build,
     ];
 }

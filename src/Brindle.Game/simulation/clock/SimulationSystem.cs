@@ -1,7 +1,7 @@
 namespace Brindle.Simulation;
 
 /// <summary>The match's clock: runs one step, waits the step time of the chosen speed, and goes round again.</summary>
-public sealed class SimulationSystem : IEngineSystem<SimulationArgs>
+public sealed class SimulationSystem : IEngineSystem, IEngineSystem<SimulationArgs>
 {
     private SimulationArgs m_Args = null!;
     private SimulationEventDispatcher m_EventDispatcher = null!;

@@ -18,7 +18,7 @@ public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent mu
     {
         Dictionary<string, object> parameters = new()
         {
-            ["difficulty"] = UniqueAssetData.Require<NewGameData>().Difficulty,
+            ["difficulty"] = UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty,
             ["singlePlayer_match_id"] = match.Table.master_seed,
             ["end_type"] = endType,
             ["match_duration"] = SystemProvider.GetSystem<MatchAnalyticsSystem>().m_Match_duration,

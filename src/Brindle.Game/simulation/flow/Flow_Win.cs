@@ -7,7 +7,7 @@ public sealed class Flow_Win(GameplaySimulationSystemArgs match) : EndState(matc
     {
         base.OnEnter();
         Navigation.ResetRoot<UIWin>();
-        NewGameData game = UniqueAssetData.Require<NewGameData>();
+        NewGameData game = UniqueAssetData.Default.RequireAsset<NewGameData>();
         bool unlocked = UnlockedSpeciesData.TrySavingNewRecord(game.speciesEvo, game.Difficulty);
         ReportEnd("win", unlocked.ToString(), unlocked ? game.speciesEvo : null);
     }

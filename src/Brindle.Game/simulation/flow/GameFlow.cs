@@ -4,14 +4,13 @@ namespace Brindle.Simulation;
 internal sealed class GameFlow
 {
     private readonly StateMachine m_Machine = new();
-    private readonly Flow_Start m_Start;
 
     /// <summary>The state that waits at each evolution stage.</summary>
     private readonly FlowState[] m_Stages;
 
     public GameFlow(GameplaySimulationSystemArgs match, GameplaySimulationSystem rules)
     {
-        m_Start = new Flow_Start(match.navigation, match.regionMapSystem, rules.OnDidStartGame, rules.OnDidLoadGame);
+        Start = new Flow_Start(match.navigation, match.regionMapSystem, rules.OnDidStartGame, rules.OnDidLoadGame);
         m_Stages =
         [
             new Flow_FirstStage(match, rules.OnDidEvolve),
@@ -21,7 +20,7 @@ internal sealed class GameFlow
             new Flow_FifthStage(),
         ];
 
-        m_Machine.AddTransition(m_Start, m_Stages[0], () => m_Start.HasClickedATerritory);
+        m_Machine.AddTransition(Start, m_Stages[0], () => Start.HasClickedATerritory);
         for (int i = 0; m_Stages[i] is StageState stage; i++)
             m_Machine.AddTransition(stage, m_Stages[i + 1], () => stage.Finished);
 
@@ -30,15 +29,17 @@ internal sealed class GameFlow
         m_Machine.AddAnyTransition(new Flow_Lose(match), () => MatchOutcome.IsLost(match.Table));
     }
 
+    public Flow_Start Start { get; }
+
     /// <summary>Enters the start, and goes on to the stage at which a continued match was saved.</summary>
     public void Begin(EvolutionStage? savedStage)
     {
-        m_Machine.SetState(m_Start);
+        m_Machine.SetState(Start);
         if (savedStage is >= EvolutionStage.Lizard and <= EvolutionStage.FinalStage)
             m_Machine.SetState(m_Stages[(int)savedStage]);
     }
 
     public void Tick() => m_Machine.Tick();
 
-    public void End() => m_Start.OnDestroy();
+    public void End() => Start.OnDestroy();
 }

@@ -19,7 +19,7 @@ public abstract class StageState(GameplaySimulationSystemArgs match, Action onDi
     {
         if (!IsReadyToEvolve)
             return;
-        int[] path = UniqueAssetData.Require<NewGameData>().speciesEvo;
+        int[] path = UniqueAssetData.Default.RequireAsset<NewGameData>().speciesEvo;
         match.simulationSystem.PauseSimulation();
         path[level] = Branch;
         match.navigation.ShowPopup<UIEvolution>(animated: true).Init(path);

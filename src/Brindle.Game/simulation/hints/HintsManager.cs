@@ -22,7 +22,7 @@ public sealed class HintsManager
 
     public HintsManager()
     {
-        var texts = UniqueAssetData.Require<HintsData>().data;
+        var texts = UniqueAssetData.Default.RequireAsset<HintsData>().data;
         m_Dna = Hint.For(new DnaHintEvent { data = texts[HintType.Dna] });
         m_Dominance = Hint.For(new DominanceHintEvent { data = texts[HintType.Dominance] });
         m_Dangerous = Hint.For(new DangerousHintEvent { data = texts[HintType.Dangerous] });

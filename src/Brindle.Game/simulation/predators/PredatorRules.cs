@@ -19,7 +19,7 @@ public class PredatorRules(GameplaySimulationSystemArgs match, DominanceLedger l
     /// <summary>Places a predator, unless the stage allows no more or the territory cannot take one.</summary>
     public void SetPredatorOnTerritory(int3 key)
     {
-        int cap = UniqueAssetData.Require<NewGameData>().GetMaxPredatorsPerStage(Table);
+        int cap = UniqueAssetData.Default.RequireAsset<NewGameData>().GetMaxPredatorsPerStage(Table);
         if (key == Nowhere || Table.total_predators >= cap || !Admits(Map[key]))
             return;
 

@@ -1,7 +1,7 @@
 namespace Brindle.Simulation;
 
 /// <summary>The rule book of a full match: runs each subject's rules in their order at the head of every step.</summary>
-public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem<GameplaySimulationSystemArgs>
+public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngineSystem<GameplaySimulationSystemArgs>
 {
     /// <summary>The step of a scene on which it first saves, and shows the units of a continued match.</summary>
     private const int SettlingStep = 2;
@@ -22,6 +22,9 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem<Gamepla
     public static event Action? OnGameStarted;
 
     public RoamingPredators Predators { get; private set; } = null!;
+
+    /// <summary>The state that takes the player's choice of a first territory; none until the rules are set up.</summary>
+    public Flow_Start? Start => m_Flow?.Start;
 
     /// <summary>Sets the rules up; a saved match goes on from inside this call.</summary>
     public void Init(GameplaySimulationSystemArgs? args)
@@ -118,7 +121,7 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem<Gamepla
 
     private void ShowHud()
     {
-        Args.navigation.ShowDialog<UIGameplay>(animated: true, hideLast: true)
+        Args.navigation.ShowDialog<UIGameplay>(animated: true, hideLast: true)!
             .Init(Args.monoRunner, Args.simulationData, UpgradeData, NewGame.speciesEvo);
         OnGameStarted?.Invoke();
     }

@@ -47,7 +47,7 @@ public abstract class MatchRules : ISimulationEvent
     protected void Attach(GameplaySimulationSystemArgs args)
     {
         Args = args;
-        NewGame = UniqueAssetData.Require<NewGameData>();
+        NewGame = UniqueAssetData.Default.RequireAsset<NewGameData>();
         EventBuffer.Add(new GSSUpdateCombatIconsEvent());
         EventBuffer.Add(new GSSUpdateCombatAssistEvent());
         EventBuffer.Add(new PredatorRetreatEvent());

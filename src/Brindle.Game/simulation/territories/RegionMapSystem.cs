@@ -1,7 +1,7 @@
 namespace Brindle.Simulation;
 
 /// <summary>Owns the territories of a match; everything else reads and writes them through it.</summary>
-public sealed class RegionMapSystem : IEngineSystem<RegionMapSystemArgs>, ISimulationEvent
+public sealed class RegionMapSystem : IEngineSystem, IEngineSystem<RegionMapSystemArgs>, ISimulationEvent
 {
     private const float LeastMoveCost = 1f;
 
@@ -19,11 +19,13 @@ public sealed class RegionMapSystem : IEngineSystem<RegionMapSystemArgs>, ISimul
     /// <summary>The tuning values of each territory, which its upgrades change.</summary>
     public readonly Dictionary<int3, Metadata_LocalTerritoryData> territoryMetadata = [];
 
-    public readonly AStarHexGrid m_NavGrid = new();
+    public readonly AStarHexGrid m_NavGrid;
 
     private Metadata_InitialData m_Table = null!;
     private Dictionary<int3, TerritoryInterfaceHandler> m_RegionGInterfaces = null!;
     private TerritoryStep m_Step = null!;
+
+    public RegionMapSystem() => m_NavGrid = new AStarHexGrid(moveCost);
 
     /// <summary>Cells to a row, and rows.</summary>
     public int2 GridSize { get; private set; }
@@ -189,7 +191,8 @@ public sealed class RegionMapSystem : IEngineSystem<RegionMapSystemArgs>, ISimul
 
     private void AddGenerated(Dictionary<int3, TerritoryData> generated)
     {
-        DifficultyLevel difficulty = UniqueAssetData.Require<NewGameData>().Difficulty;
+        var startingValues = new Metadata_LocalTerritoryData();
+        startingValues.Init(UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty);
         MaxGlobalPopulation = 0;
         foreach (int3 key in Cells)
         {
@@ -198,19 +201,19 @@ public sealed class RegionMapSystem : IEngineSystem<RegionMapSystemArgs>, ISimul
             territory.healthFighter = m_Table.fighter_base_health;
             territory.growthIndex = SetGrowthIndex(territory);
             m_UnmanageRegionMapper[key] = territory;
-            territoryMetadata[key] = Metadata_LocalTerritoryData.Init(difficulty);
+            territoryMetadata[key] = startingValues;
             upgradesList[key] = [];
             MaxGlobalPopulation += territory.populationLimit;
         }
     }
 
-    private void BuildNavGrid() =>
-        m_NavGrid.SetGridData([.. Cells], Cells.ToDictionary(key => key, key => new AStarHexNode(m_NavGrid, key, moveCost(key))));
+    private void BuildNavGrid() => m_NavGrid.SetGridData(
+        Cells, Cells.ToDictionary(key => key, key => new AStarHexNode(m_NavGrid, key, moveCost(key))));
 
     private void RestoreSaved()
     {
         RestoreDominanceHistory();
-        UniqueAssetData.Require<NewGameData>().SetDifficulty(LoadSaveManager.LoadNewGameData().difficulty);
+        UniqueAssetData.Default.RequireAsset<NewGameData>().SetDifficulty(LoadSaveManager.LoadNewGameData().difficulty);
         TerritoryData[] territories = LoadSaveManager.LoadTerritoryData()!;
         Metadata_LocalTerritoryData[] localData = LoadSaveManager.LoadTerritoryLocalData()!;
         Queue<string>[] queues = LoadSaveManager.LoadUpgradeQueue()!;

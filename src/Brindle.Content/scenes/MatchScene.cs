@@ -1,0 +1,39 @@
+using Brindle.Content.Models;
+using Brindle.Content.Tables;
+using Brindle.Content.Views;
+
+namespace Brindle.Content.Scenes;
+
+/// <summary>The island under its clouds, with the match's screens over it.</summary>
+public static class MatchScene
+{
+    public static void Build()
+    {
+        Transform camera = new SceneObject("Camera").Add<Camera>().Transform;
+        (camera.Position, camera.Rotation) = (new Vector3(0f, 60f, 39.6f), Space.Euler(60f, 180f, 0f));
+        new SceneObject("Match").Add(new GameMode
+        {
+            Setup = AddGround(MapSettings.Map, UIRoot.Add()),
+            cloudGenerator = Clouds.CreateGenerator(),
+        });
+    }
+
+    /// <summary>Adds what every kind of match stands on.</summary>
+    public static MatchSetup AddGround(AssetReference<GMapData> map, FasterUIManager views)
+    {
+        Transform mapRoot = new SceneObject("Map").Transform;
+        mapRoot.Position = MapSettings.Pivot;
+        return new MatchSetup
+        {
+            mapRootObj = mapRoot,
+            oceanRootObj = new SceneObject("Ocean").Transform,
+            regionData = map,
+            noiseData = MapSettings.Noise,
+            regionGraphics = MapGraphics.Graphics,
+            assetPoolLoader = new("map/pools", () => new AssetPoolLoader()),
+            navigation = views.Navigation,
+            uiManager = views,
+            defaultUniqueAssetDataLabel = DataAssets.Label,
+        };
+    }
+}
