@@ -18,7 +18,8 @@ public sealed class MatchDriver
         host.RunFrames();
         host.RunUntil(() => Scenes.Find<GameMode>()?.Context.IsReady == true);
         Navigation = Scenes.Find<GameMode>()!.Setup.navigation;
-        (Rules, Map) = (SystemProvider.GetSystem<GameplaySimulationSystem>(), SystemProvider.GetSystem<RegionMapSystem>());
+        (Rules, Map) =
+            (SystemProvider.GetSystem<GameplaySimulationSystem>(), SystemProvider.GetSystem<RegionMapSystem>());
         Simulation = SystemProvider.GetSystem<SimulationSystem>();
         Table = Simulation.GetSimData();
     }

@@ -25,5 +25,9 @@ public static class ViewTemplates
         ViewTemplate.Of(LoadingViews.Popup),
         ViewTemplate.Of(StartingGameView.Build),
         ViewTemplate.Of(CornerWidgets.Back),
+        ViewTemplate.Of(BareViewTemplates.Build<UIGameplay>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIConfirmTerritory>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIGameEvent>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIEvolution>),
     ]);
 }

@@ -3,7 +3,9 @@ namespace Brindle.Simulation;
 /// <summary>The help that a fight gets from the units around it, and the lines that show it.</summary>
 public sealed class CombatAssists(RegionMapSystem map, Metadata_InitialData table)
 {
-    /// <summary>The bonus from neighbouring fighters that face no predator themselves; a line to each direction.</summary>
+    /// <summary>
+    /// The bonus from neighbouring fighters that face no predator themselves; a line to each direction.
+    /// </summary>
     public float FighterAssist(int3 key)
     {
         var lines = new CombatAssistLineData[HexGrid.DirectionCount];
@@ -12,10 +14,12 @@ public sealed class CombatAssists(RegionMapSystem map, Metadata_InitialData tabl
         {
             int3 source = HexGrid.GetNeighbor(key, direction);
             lines[direction].sourceIndex = source;
-            if (map.GetData(source, out TerritoryData neighbour) && neighbour.existsFighter && !neighbour.existsPredator)
+            if (
+                map.GetData(source, out TerritoryData neighbour) && neighbour.existsFighter && !neighbour.existsPredator)
             {
                 bonus += table.fighter_assist_bonus;
-                lines[direction] = Line(source, CombatUnitType.Fighter, map.ViewOf(source).PropsLocator.FighterPosition);
+                lines[direction] =
+                    Line(source, CombatUnitType.Fighter, map.ViewOf(source).PropsLocator.FighterPosition);
             }
         }
 
@@ -34,7 +38,8 @@ public sealed class CombatAssists(RegionMapSystem map, Metadata_InitialData tabl
             if (!neighbour.existsDen)
                 continue;
             bonus += table.den_assist_bonus;
-            lines[drawn++] = Line(neighbour.index, CombatUnitType.Den, map.ViewOf(neighbour.index).PropsLocator.DenPosition);
+            lines[drawn++] =
+                Line(neighbour.index, CombatUnitType.Den, map.ViewOf(neighbour.index).PropsLocator.DenPosition);
         }
 
         if (drawn > 0)

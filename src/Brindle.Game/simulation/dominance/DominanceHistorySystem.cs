@@ -1,6 +1,8 @@
 namespace Brindle.Simulation;
 
-/// <summary>Remembers what each cause has cost in dominance lately, so that the interface can explain a decline.</summary>
+/// <summary>
+/// Remembers what each cause has cost in dominance lately, so that the interface can explain a decline.
+/// </summary>
 public sealed class DominanceHistorySystem : IEngineSystem, ISimulationEvent
 {
     private readonly Dictionary<EDominanceReductionCause, Queue<DominanceReductionData>> m_Reductions = [];
@@ -45,7 +47,9 @@ public sealed class DominanceHistorySystem : IEngineSystem, ISimulationEvent
         return total;
     }
 
-    /// <summary>The live queues for a save; also leaves the step count in the table, which is saved with them.</summary>
+    /// <summary>
+    /// The live queues for a save; also leaves the step count in the table, which is saved with them.
+    /// </summary>
     public Dictionary<EDominanceReductionCause, Queue<DominanceReductionData>> GetReductionsQueue()
     {
         m_SimData.GetData().reductions_game_steps = m_GameSteps;

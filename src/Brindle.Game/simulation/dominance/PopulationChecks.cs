@@ -1,6 +1,8 @@
 namespace Brindle.Simulation;
 
-/// <summary>The schedule of minimum populations: while the species is below the current one, dominance drains.</summary>
+/// <summary>
+/// The schedule of minimum populations: while the species is below the current one, dominance drains.
+/// </summary>
 public sealed class PopulationChecks(GameplaySimulationSystemArgs match, DominanceLedger ledger, bool resumed)
 {
     private const float BracketsToOne = 10f;
@@ -9,7 +11,8 @@ public sealed class PopulationChecks(GameplaySimulationSystemArgs match, Dominan
     private const int NoNextCheck = 0;
 
     private readonly Metadata_InitialData m_Table = match.Table;
-    private readonly DominancePenalizationData m_Data = UniqueAssetData.Default.RequireAsset<DominancePenalizationData>();
+    private readonly DominancePenalizationData m_Data =
+        UniqueAssetData.Default.RequireAsset<DominancePenalizationData>();
     private bool m_MustRestart = resumed;
 
     /// <summary>Whether a check is draining dominance right now.</summary>
@@ -33,7 +36,8 @@ public sealed class PopulationChecks(GameplaySimulationSystemArgs match, Dominan
         m_Table.penalization_index++;
     }
 
-    private static int MinimumOf(DominanceCheckData check) => UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty switch
+    private static int MinimumOf(DominanceCheckData check) =>
+        UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty switch
     {
         DifficultyLevel.EASY => check.easy_value,
         DifficultyLevel.MEDIUM => check.medium_value,

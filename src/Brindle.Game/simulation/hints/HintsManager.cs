@@ -58,7 +58,8 @@ public sealed class HintsManager
         float share = data.global_population / data.max_global_population;
         m_FirstEvolution.Offer(share >= data.population_threshold_stage_2, Lacks(s_Habitats, unlocked));
         m_SecondEvolution.Offer(share >= data.population_threshold_stage_3, Lacks(s_Traits, unlocked));
-        m_FinalEvolution.Offer(data.steps_after_stage_four > StepsBeforeIntelligenceHint, Lacks(s_Intelligence, unlocked));
+        m_FinalEvolution.Offer(
+            data.steps_after_stage_four > StepsBeforeIntelligenceHint, Lacks(s_Intelligence, unlocked));
         m_Dna.Offer(data.total_dna >= data.max_dna);
     }
 

@@ -21,7 +21,8 @@ public sealed class GameEventSystem(SimulationDataObject simulationData)
     {
         foreach (EventData candidate in m_Data.randomEvents)
         {
-            if (step >= candidate.min_step_requirement && !candidate.displayed && Chance.Value <= candidate.popup_chance)
+            if (
+                step >= candidate.min_step_requirement && !candidate.displayed && Chance.Value <= candidate.popup_chance)
             {
                 RemoveEvent(candidate);
                 return (true, candidate);

@@ -1,6 +1,8 @@
 namespace Brindle.Simulation;
 
-/// <summary>The rule book of a full match: runs each subject's rules in their order at the head of every step.</summary>
+/// <summary>
+/// The rule book of a full match: runs each subject's rules in their order at the head of every step.
+/// </summary>
 public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngineSystem<GameplaySimulationSystemArgs>
 {
     /// <summary>The step of a scene on which it first saves, and shows the units of a continued match.</summary>
@@ -23,7 +25,9 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
 
     public RoamingPredators Predators { get; private set; } = null!;
 
-    /// <summary>The state that takes the player's choice of a first territory; none until the rules are set up.</summary>
+    /// <summary>
+    /// The state that takes the player's choice of a first territory; none until the rules are set up.
+    /// </summary>
     public Flow_Start? Start => m_Flow?.Start;
 
     /// <summary>Sets the rules up; a saved match goes on from inside this call.</summary>

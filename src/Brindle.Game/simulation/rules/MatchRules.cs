@@ -1,6 +1,8 @@
 namespace Brindle.Simulation;
 
-/// <summary>What the rules of every kind of match share: the species' stage, the start of play, and the sounds.</summary>
+/// <summary>
+/// What the rules of every kind of match share: the species' stage, the start of play, and the sounds.
+/// </summary>
 public abstract class MatchRules : ISimulationEvent
 {
     private static readonly AudioEvent[] s_FightSounds =

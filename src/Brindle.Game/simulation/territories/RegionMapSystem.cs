@@ -76,7 +76,8 @@ public sealed class RegionMapSystem : IEngineSystem, IEngineSystem<RegionMapSyst
     public void ResistanceTerritoryPenalization() => m_Step.ThinPopulations();
 
     /// <summary>Copies a territory's record out; false for a key that is not on the map.</summary>
-    public bool GetData(int3 key, out TerritoryData territory) => m_UnmanageRegionMapper.TryGetValue(key, out territory);
+    public bool GetData(int3 key, out TerritoryData territory) =>
+        m_UnmanageRegionMapper.TryGetValue(key, out territory);
 
     /// <summary>Replaces a territory's record whole; false for a key that is not on the map.</summary>
     public bool SetData(int3 key, TerritoryData territory)

@@ -1,6 +1,8 @@
 namespace Brindle.Simulation;
 
-/// <summary>What one simulation step does to the territories: hints, upgrades, travelling fighters and growth.</summary>
+/// <summary>
+/// What one simulation step does to the territories: hints, upgrades, travelling fighters and growth.
+/// </summary>
 internal sealed class TerritoryStep(RegionMapSystem map, Metadata_InitialData table, Metadata_UpgradeData upgrades)
 {
     private const float SmallestThinnedPopulation = 2f;
