@@ -9,8 +9,7 @@ public static class MatchScene
 {
     public static void Build()
     {
-        Transform camera = new SceneObject("Camera").Add<Camera>().Transform;
-        (camera.Position, camera.Rotation) = (new Vector3(0f, 60f, 39.6f), Space.Euler(60f, 180f, 0f));
+        MapCamera.Add(MapCamera.MatchStart);
         new SceneObject("Match").Add(new GameMode
         {
             Setup = AddGround(MapSettings.Map, UIRoot.Add()),

@@ -13,37 +13,37 @@ public static class Lineage
     public static Anatomy Grassland { get; } =
         Adapted(new(0xE9A23B, 0xFCEFCB, 0x8A4B22, 0xB8492B), Markings.Stripes, PointedEars, Mane, TailTuft)
         with
-    { Legs = 0.44f, Neck = 0.3f, Carriage = 45f, Tail = 0.7f };
+        { Legs = 0.44f, Neck = 0.3f, Carriage = 45f, Tail = 0.7f };
 
     public static Anatomy Desert { get; } =
         Adapted(new(0xDD6B3D, 0xFBE0B0, 0x8C3524, 0x2CC4B8), Markings.Saddle, Frill)
         with
-    { Legs = 0.33f, Girth = 0.18f, Sprawl = 0.1f, Tail = 0.95f, Curl = 75f, Snout = 0.8f };
+        { Legs = 0.33f, Girth = 0.18f, Sprawl = 0.1f, Tail = 0.95f, Curl = 75f, Snout = 0.8f };
 
     public static Anatomy Tundra { get; } =
         Adapted(new(0x9DC3E6, 0xFFFFFF, 0x41608F, 0xF4F8FF), Markings.Socks, RoundEars, Ruff, Shag)
         with
-    { Legs = 0.38f, Girth = 0.25f, Limbs = 0.07f, Head = 0.19f, Tail = 0.36f, Snout = 0.65f };
+        { Legs = 0.38f, Girth = 0.25f, Limbs = 0.07f, Head = 0.19f, Tail = 0.36f, Snout = 0.65f };
 
     public static Anatomy Mountain { get; } =
         Adapted(new(0x9585B8, 0xF0E8E0, 0x4C4270, 0xF0A860), Markings.Socks, RamHorns, Beard)
         with
-    { Legs = 0.46f, Length = 0.5f, Girth = 0.21f, Carriage = 50f, Tail = 0.4f, Curl = 80f };
+        { Legs = 0.46f, Length = 0.5f, Girth = 0.21f, Carriage = 50f, Tail = 0.4f, Curl = 80f };
 
     public static Anatomy Forest { get; } =
         Adapted(new(0xAE5630, 0xF8E6C8, 0x55301F, 0x9BD055), Markings.Spots, Antlers, Brush)
         with
-    { Legs = 0.42f, Carriage = 48f, Neck = 0.28f, Tail = 0.75f, Curl = 70f };
+        { Legs = 0.42f, Carriage = 48f, Neck = 0.28f, Tail = 0.75f, Curl = 70f };
 
     public static Anatomy Jungle { get; } =
         Adapted(new(0xD9468F, 0xFFE9B8, 0x6B2A86, 0xFFD23F), Markings.Stripes, Crest)
         with
-    { Legs = 0.37f, Girth = 0.18f, Sprawl = 0.07f, Tail = 1.15f, Curl = 190f, Snout = 0.7f };
+        { Legs = 0.37f, Girth = 0.18f, Sprawl = 0.07f, Tail = 1.15f, Curl = 190f, Snout = 0.7f };
 
     public static Anatomy River { get; } =
         Adapted(new(0x2F8FD8, 0xDDF6F2, 0x1B4F96, 0xFF8F70), Markings.Streak, Gills, Fin, Paddle)
         with
-    { Legs = 0.28f, Length = 0.68f, Sprawl = 0.11f, Carriage = 28f, Tail = 0.8f, Curl = 25f, Jaw = 1.12f };
+        { Legs = 0.28f, Length = 0.68f, Sprawl = 0.11f, Carriage = 28f, Tail = 0.8f, Curl = 25f, Jaw = 1.12f };
 
     /// <summary>Plates and bulk.</summary>
     public static Anatomy Defence(Anatomy parent) => Dyed(parent, 0x4F8FE8) with

@@ -4,19 +4,24 @@ namespace Brindle.Content.Models;
 public static class PredatorBuilds
 {
     public static Anatomy Cat(int hide, int accent) => Hunter(hide, accent)
-        with { Length = 0.72f, Snout = 0.75f, Tail = 0.95f, Curl = 90f };
+        with
+    { Length = 0.72f, Snout = 0.75f, Tail = 0.95f, Curl = 90f };
 
     public static Anatomy Hound(int hide, int accent) => Hunter(hide, accent)
-        with { Legs = 0.52f, Girth = 0.16f, Shoulders = 1.55f, Snout = 1.5f, Jaw = 1f, Markings = Markings.Saddle };
+        with
+    { Legs = 0.52f, Girth = 0.16f, Shoulders = 1.55f, Snout = 1.5f, Jaw = 1f, Markings = Markings.Saddle };
 
     public static Anatomy Raptor(int hide, int accent) => Hunter(hide, accent)
-        with { Rise = 14f, Legs = 0.6f, Shoulders = 1f, Neck = 0.36f, Carriage = 48f, Tail = 1.1f, Curl = 15f };
+        with
+    { Rise = 14f, Legs = 0.6f, Shoulders = 1f, Neck = 0.36f, Carriage = 48f, Tail = 1.1f, Curl = 15f };
 
     public static Anatomy Lurker(int hide, int accent) => Hunter(hide, accent)
-        with { Legs = 0.27f, Length = 0.75f, Shoulders = 1.1f, Sprawl = 0.16f, Snout = 1.9f, Tail = 1.05f };
+        with
+    { Legs = 0.27f, Length = 0.75f, Shoulders = 1.1f, Sprawl = 0.16f, Snout = 1.9f, Tail = 1.05f };
 
     public static Anatomy Brute(int hide, int accent) => Hunter(hide, accent)
-        with { Girth = 0.26f, Limbs = 0.085f, Head = 0.24f, Snout = 0.85f, Tail = 0.45f, Markings = Markings.Streak };
+        with
+    { Girth = 0.26f, Limbs = 0.085f, Head = 0.24f, Snout = 0.85f, Tail = 0.45f, Markings = Markings.Streak };
 
     /// <summary>The same beast a stage later.</summary>
     public static Anatomy Grown(Anatomy young) => young with
@@ -32,9 +37,9 @@ public static class PredatorBuilds
         (Color dark, Color fire) = (Color.Hex(hide), Color.Hex(accent));
         var coat =
             new Coat(dark.Shaded(1.25f), Color.Lerp(dark.Shaded(1.8f), fire, 0.15f), Color.Lerp(dark, fire, 0.5f), fire)
-        {
-            Eye = Color.Hex(0xFF3B24),
-        };
+            {
+                Eye = Color.Hex(0xFF3B24),
+            };
         return new Anatomy(coat)
         {
             Hostile = true,

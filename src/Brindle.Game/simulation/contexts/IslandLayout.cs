@@ -11,6 +11,14 @@ public sealed class IslandLayout
     /// <summary>Everything from which the island's views are built.</summary>
     public RegionMapInterfaceSystemArgs Visuals { get; }
 
+    public RegionMapInteractionSystemArgs Interaction => new()
+    {
+        mapData = Visuals.mapData,
+        regionSystem = Visuals.regionSystem,
+        gObjCollection = Visuals.gObjCollection,
+        regionGInterfaces = Visuals.regionGInterfaces,
+    };
+
     public static async Task<IslandLayout> Generate(
         uint seed, Transform pivot, GMapData map, NoiseData noise, GMapGraphics graphics, RegionMapSystem store)
     {

@@ -158,15 +158,7 @@ public abstract class MatchContext : IContext
             uData = m_UpgradeData,
             regionGInterfaces = visuals.regionGInterfaces,
         });
-        MapInteraction.Init(new RegionMapInteractionSystemArgs
-        {
-            parent = pivot,
-            mapData = map,
-            positions = visuals.positions,
-            regionSystem = m_MapSystem,
-            gObjCollection = visuals.gObjCollection,
-            regionGInterfaces = visuals.regionGInterfaces,
-        });
+        MapInteraction.Init(island.Interaction);
         m_MapInterfaceSystem.Init(visuals);
         await m_MapInterfaceSystem.AsyncInit(visuals).WaitAsync(m_Lifetime);
         return visuals.regionGInterfaces;

@@ -38,11 +38,11 @@ public sealed class PopulationChecks(GameplaySimulationSystemArgs match, Dominan
 
     private static int MinimumOf(DominanceCheckData check) =>
         UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty switch
-    {
-        DifficultyLevel.EASY => check.easy_value,
-        DifficultyLevel.MEDIUM => check.medium_value,
-        _ => check.hard_value,
-    };
+        {
+            DifficultyLevel.EASY => check.easy_value,
+            DifficultyLevel.MEDIUM => check.medium_value,
+            _ => check.hard_value,
+        };
 
     // A save names the check to come, so the one before it was in force.
     private void RestartRunningCheck(int next)
