@@ -28,6 +28,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>Runs one frame, drawing it between the late update and the end of the frame.</summary>
     public void RunFrame(float deltaTime, float realDeltaTime, Action? draw = null)
     {
+        // Whoever runs the host, such as a test runner, may have put in a context of its own since the last frame.
+        SynchronizationContext.SetSynchronizationContext(m_MainThread);
         Clock.Advance(deltaTime, realDeltaTime);
         Scenes.OpenRequested();
         Touchscreen.BeginFrame();
