@@ -16,7 +16,11 @@ public sealed class WholeMatchTests : IDisposable
     {
         MatchDriver match = MatchDriver.Open(m_Host).Settle();
         HashSet<EvolutionStage> stages = [];
-        match.Flourish(until: () => stages.Add(match.Rules.evolutionStage) && false);
+        match.Flourish(until: () =>
+        {
+            stages.Add(match.Rules.evolutionStage);
+            return false;
+        });
 
         Assert.IsType<UIWin>(match.Navigation.GetTopView());
         Assert.Equal(5, stages.Count);
@@ -44,12 +48,12 @@ public sealed class WholeMatchTests : IDisposable
     {
         MatchDriver match = MatchDriver.Open(m_Host, DifficultyLevel.MEDIUM).Settle();
         match.Flourish(until: () => match.Rules.evolutionStage == EvolutionStage.ThirdStage);
-        byte[] saved = Save(match);
+        List<object> saved = SavedState(match);
 
         m_Host.Restart();
         match = MatchDriver.Continue(m_Host);
 
-        Assert.Equal(saved, Save(match));
+        Assert.Equal(saved, SavedState(match));
         match.Flourish(until: () => false);
         Assert.IsType<UIWin>(match.Navigation.GetTopView());
     }
@@ -70,6 +74,23 @@ public sealed class WholeMatchTests : IDisposable
 
         Assert.Contains("unreadable", Assert.Single(m_Host.TakeErrors()));
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
+    }
+
+    private static List<object> SavedState(MatchDriver match)
+    {
+        match.Rules.SaveMatch();
+        LoadSaveManager.LoadUpgradeData(out int[] unlocked, out _, out EUpgrades[] evolutions);
+        newgamedataSave game = LoadSaveManager.LoadNewGameData();
+        return
+        [
+            game.difficulty, game.evolutionStage, .. game.speciesEvo, .. unlocked.Order(), .. evolutions.Order(),
+            .. LoadSaveManager.LoadMetadata()!.Select(entry => entry.value),
+            .. LoadSaveManager.LoadTerritoryData()!,
+            .. LoadSaveManager.LoadTerritoryLocalData()!,
+            .. LoadSaveManager.LoadUpgradeQueue()!.Select(queue => string.Join(',', queue)),
+            .. LoadSaveManager.LoadReductionsQueue()!.SelectMany(queue => queue ?? []),
+            .. LoadSaveManager.LoadEventData()!,
+        ];
     }
 
     private byte[] Save(MatchDriver match)

@@ -1,0 +1,43 @@
+namespace Brindle.Tests.Game.Simulation;
+
+public sealed class PredatorTests : MatchFixture
+{
+    [Fact]
+    public void TheFirstPredatorArrivesAtTheBorderOnItsStep()
+    {
+        RunTo(49);
+        Assert.Equal(0f, Table.total_predators);
+        RunTo(50);
+        Assert.Single(Map.NeighboursOf(Home), land => land.existsPredator);
+    }
+
+    [Fact]
+    public void AMatchSavedOnTheFirstArrivalStillGetsPredators()
+    {
+        KeepPredatorsAway();
+        RunTo(50);
+        Table.stage1_max_predators = 1f;
+        SaveAndContinue();
+        Match.RunSteps(51);
+        Assert.Equal(1f, Table.total_predators);
+    }
+
+    [Fact]
+    public void APredatorLeftAloneRuinsTheDenCostsDominanceAndSpreadsOnce()
+    {
+        (Table.stage1_max_predators, Table.predator_randomSpawn_chance) = (1f, -1f);
+        Map.SetDen(Home, existsDen: true);
+        Match.Rules.Predators.SetPredatorOnTerritory(Home);
+        Match.RunSteps(29);
+        Assert.Equal(100f, Table.dominance_starting_amount);
+
+        RunTo(55);
+        Assert.True(Map[Home] is { occupationStatus: OcuppationStatus.DANGEROUS, existsDen: false });
+        Assert.Equal(95f, Table.dominance_starting_amount);
+
+        Table.stage1_max_predators = 5f;
+        RunTo(110);
+        Assert.Equal(2f, Table.total_predators);
+        Assert.Single(Map.NeighboursOf(Home), land => land.existsPredator);
+    }
+}
