@@ -121,6 +121,31 @@ public sealed class MatchDriver
         }
     }
 
+    /// <summary>
+    /// Goes on to an island that is settled whole and half sentient, with three long fights under way.
+    /// </summary>
+    public void StageLateFights()
+    {
+        const int Fights = 3;
+        const float Tireless = 10_000f;
+        Flourish(until: () => Table.total_sentient_territories >= Map.Cells.Length / 2);
+        foreach (int3 key in Map.Cells)
+            Map.territoryMetadata[key] = Map.territoryMetadata[key] with { intelligence_rate = 0f };
+        (Table.stage5_max_predators, Table.random_event_check) = (Fights + Table.total_predators, Tireless);
+        (Table.fighter_base_health, Table.fighter_spawn_delay, Table.resistances) = (Tireless, 1f, 100f);
+        Table.predator_base_health = Tireless;
+        foreach (TerritoryData land in Territories
+            .Where(land => land is { occupationStatus: OcuppationStatus.SETTLED, existsPredator: false }).Take(Fights))
+        {
+            Rules.Predators.SetPredatorOnTerritory(land.index);
+            Map[land.index] = Map[land.index] with { healthPredator = Tireless, healthFighter = Tireless };
+            Map.SetFighter(land.index, existsFighter: true);
+            Map.SetDen(land.index, existsDen: true);
+        }
+
+        RunSteps(15);
+    }
+
     private bool IsHelpful(EUpgrades upgrade) =>
         upgrade.ToString().Split('_')[0] is "unlock" or "growth" or "speed" or "migration" or "unit" or "intelligence"
         && !Rules.UpgradeData.GetData(upgrade.ToString()).unlocked;

@@ -1,4 +1,6 @@
 using Brindle.Desktop.Windowing;
+using Brindle.Tools.Balance;
+using Brindle.Tools.Bench;
 using Brindle.Tools.Shots;
 
 namespace Brindle.Tools;
@@ -11,6 +13,9 @@ internal static class Program
     private static readonly Command[] s_Commands =
     [
         new("shots", "DIR [--lang CODE] [--size WxH] [--only NAME]", ShotsCommand.Run),
+        new("bench", "", BenchCommand.Run),
+        new("balance", "[--seeds A-B]", BalanceCommand.Run),
+        new(BalanceCommand.ShareCommand, "[--seeds A-B]", BalanceCommand.RunShare),
     ];
 
     private static int Main(string[] words)

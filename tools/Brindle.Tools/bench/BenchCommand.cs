@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Brindle.Content.Scenes;
+using Brindle.Desktop.Windowing;
+
+namespace Brindle.Tools.Bench;
+
+/// <summary>Measures a launch, the set-up of a match, and a late match with fights on, on medium quality.</summary>
+internal sealed class BenchCommand(PaintedHost host)
+{
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 600;
+    private const int MeasuredSteps = 60;
+
+    private readonly OrderedDictionary<string, double> m_Figures = [];
+
+    public static int Run(Arguments arguments)
+    {
+        arguments.TakeRest();
+        var settings = new HostSettings();
+        using var window = new Window(settings.ScreenSize);
+        window.SetVerticalSync(false);
+        using var host = new PaintedHost(window, GameScenes.All, settings);
+        Console.WriteLine(JsonSerializer.Serialize(new BenchCommand(host).Measure()));
+        return 0;
+    }
+
+    /// <summary>The milliseconds that each of some runs takes, shortest first.</summary>
+    private static double[] Time(int runs, Action run)
+    {
+        double[] times = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            run();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times;
+    }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private OrderedDictionary<string, double> Measure()
+    {
+        ShowFrame();
+        Note("startMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        MatchDriver match = OpenMatch();
+        match.Settle().StageLateFights();
+        MeasureFrames(match);
+        Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        MeasureSteps(match);
+        MeasureFloor();
+        return m_Figures;
+    }
+
+    private MatchDriver OpenMatch()
+    {
+        MatchDriver.Launch(host);
+        host.RunSeconds(1f);
+        ShowFrame();
+
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        Scenes.Load(SceneIndex.Match);
+        for (double last = 0.0; Scenes.Find<GameMode>()?.Context.IsReady != true;)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            int updates = pacer.Advance(now - last);
+            last = now;
+            host.RunFrames(updates - 1);
+            if (updates > 0)
+                ShowFrame();
+        }
+
+        Note("matchReadyMs", clock.Elapsed.TotalMilliseconds);
+        return new MatchDriver(host);
+    }
+
+    private void MeasureFrames(MatchDriver match)
+    {
+        match.Simulation.SpeedNormal();
+        Time(WarmUpFrames, ShowFrame);
+        double[] frames = Time(MeasuredFrames, ShowFrame);
+        Note("frameMs", Median(frames));
+        Note("frameP99Ms", frames[MeasuredFrames * 99 / 100]);
+        Note("drawCalls", host.Painter.DrawCalls);
+        Note("triangles", host.Painter.Triangles);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Time(WarmUpFrames, ShowFrame);
+        Note("bytesPerFrame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / WarmUpFrames);
+        Note("updateMs", Median(Time(WarmUpFrames, () => host.RunFrames())));
+    }
+
+    private void MeasureSteps(MatchDriver match)
+    {
+        var history = SystemProvider.GetSystem<DominanceHistorySystem>();
+        Note("stepMs", Median(Time(MeasuredSteps, () =>
+        {
+            match.Rules.Invoke();
+            match.Map.Invoke();
+            history.Invoke();
+        })));
+    }
+
+    // The least that a frame can cost on this machine: one quad over the whole window.
+    private void MeasureFloor()
+    {
+        foreach (Transform root in Scenes.Roots.ToArray())
+            root.Object.Destroy();
+        Transform canvas = CanvasRoot.Create("Floor").Transform;
+        RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
+        Note("floorMs", Median(Time(WarmUpFrames, ShowFrame)));
+    }
+
+    private void ShowFrame()
+    {
+        host.RunPaintedFrame();
+        host.Present();
+    }
+
+    private void Note(string name, double value) => m_Figures[name] = Math.Round(value, 3);
+}
