@@ -36,6 +36,7 @@ public sealed class TestIsland
     private async Task Build(uint seed)
     {
         await UniqueAssetData.Default.LoadData(DataAssets.Label);
+        await MapGraphics.CreatePools().Init();
         Metadata_InitialData table = new SimulationDataObject().GetData();
         table.InitRuntimeData(DifficultyLevel.EASY);
         GMapData map = MapSettings.CreateMap();

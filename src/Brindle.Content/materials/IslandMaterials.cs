@@ -21,6 +21,13 @@ public static class IslandMaterials
 
     public static Material Cliffs { get; } = new(new Shader("lit") { Order = CliffOrder });
 
+    public static Material Scenery { get; } = new(Shader.Lit);
+
+    public static Material Arena { get; } = new(new Shader("arena"));
+
+    public static Material Arrow { get; } =
+        new(new Shader("arrow", BlendMode.Alpha) { Cull = CullMode.None, TestsDepth = false });
+
     public static Material Highlight { get; } =
         new(new Shader("highlight", BlendMode.Alpha) { Order = HighlightOrder, SortsByDistance = false });
 

@@ -29,7 +29,7 @@ public static class MatchScene
             regionData = map,
             noiseData = MapSettings.Noise,
             regionGraphics = MapGraphics.Graphics,
-            assetPoolLoader = new("map/pools", () => new AssetPoolLoader()),
+            assetPoolLoader = new("map/pools", MapGraphics.CreatePools),
             navigation = views.Navigation,
             uiManager = views,
             defaultUniqueAssetDataLabel = DataAssets.Label,

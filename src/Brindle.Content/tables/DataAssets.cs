@@ -19,6 +19,7 @@ public static class DataAssets
         PresentationTables.HabitatPictures,
         PresentationTables.EventPictures,
         TerritoryLooks.Outlines,
+        MapGraphics.Units,
         SpeciesNames.Asset,
         new AssetReference<UniqueButtonData>("data/buttons", () => Views.ButtonLooks.Primary),
         new AssetReference<AudioEventData>("data/sounds", Sounds.SoundTable.Create),

@@ -8,6 +8,24 @@ public static class MapGraphics
 {
     public static AssetReference<GMapGraphics> Graphics { get; } = new("map/graphics", Create);
 
+    public static AssetReference<GMapUnits> Units { get; } = new("map/units", () => new()
+    {
+        nonFighterScaleRange = new Vector2(1.4f, 1.6f),
+        fighterScaleRange = new Vector2(2.6f, 2.75f),
+        densRadius = 2.3f,
+        nonFighterRadius = 1.5f,
+        nonFighterSpacing = 2.6f,
+        fighterRadius = 2.4f,
+        predatorRadus = 2f,
+    });
+
+    /// <summary>What a match pools beside the scenery and the stages, which the island's build loads itself.</summary>
+    public static AssetPoolLoader CreatePools() => new()
+    {
+        m_OnPreloadUniqueAssets = [new(CombatMarks.AssistLine)],
+        m_OnDemandAssets = [.. Dwellings.Styles],
+    };
+
     public static GMapGraphics Create() => new()
     {
         regionMaterial = IslandMaterials.Ground,
@@ -17,12 +35,15 @@ public static class MapGraphics
         mapBase = Cliffs.MapBase,
         OceanPrefab = Sea.Ocean,
         m_MaxTriangleSideSize = 9f,
-        borderIntersectionRadius = 1f,
-        densPropsReferences = [Bare<ReusableProp>("map/den")],
-        combatBaseReference = Bare<CombatBaseController>("map/combat-base"),
-        territoryArrowReference = Bare<TerritoryArrowController>("map/retreat-arrow"),
+        ecosystemProps = SceneryTable.Create(),
+        propInclineRadiusOffset = 0.1f,
+        densPropsReferences = [.. Dwellings.Styles],
+        borderIntersectionRadius = 1.4f,
+        minAreaForSection = 2f,
+        maxDensSpawnPoints = 4,
+        minDistBwtDens = 2.5f,
+        minCharacterSpawnPoint = 3,
+        combatBaseReference = Arena.Stage,
+        territoryArrowReference = CombatMarks.RetreatArrow,
     };
-
-    private static AssetReference<Template<T>> Bare<T>(string key) where T : Component, new() =>
-        new(key, () => new Template<T>(parent => new SceneObject(key, parent).Add<T>()));
 }

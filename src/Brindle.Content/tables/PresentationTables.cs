@@ -68,9 +68,9 @@ public static class PresentationTables
     {
         data = new()
         {
-            [EGraphicsQualityProfile.Low] = new(50f, postProcessing: false, antiAliasing: false, Quality.Low),
-            [EGraphicsQualityProfile.Medium] = new(90f, postProcessing: true, antiAliasing: true, Quality.Medium),
-            [EGraphicsQualityProfile.High] = new(140f, postProcessing: true, antiAliasing: true, Quality.High),
+            [EGraphicsQualityProfile.Low] = new(70f, postProcessing: false, antiAliasing: false, Quality.Low),
+            [EGraphicsQualityProfile.Medium] = new(140f, postProcessing: true, antiAliasing: true, Quality.Medium),
+            [EGraphicsQualityProfile.High] = new(200f, postProcessing: true, antiAliasing: true, Quality.High),
         },
     });
 

@@ -8,7 +8,7 @@ namespace Brindle.Content.Models;
 public static class Lineage
 {
     public static Anatomy Lizard { get; } =
-        new(new Coat(0x58B84F, 0xF1EDB4, 0x2F7D43, 0xF5B942)) { Markings = Markings.Stripes, Traits = [Ridge] };
+        new(new Coat(0xFF7A2E, 0xFCEFCB, 0xB23E1E, 0x35D0BA)) { Markings = Markings.Stripes, Traits = [Ridge] };
 
     public static Anatomy Grassland { get; } =
         Adapted(new(0xE9A23B, 0xFCEFCB, 0x8A4B22, 0xB8492B), Markings.Stripes, PointedEars, Mane, TailTuft)

@@ -25,6 +25,7 @@ internal sealed class TerritoryCombatStaging(
     public void Start()
     {
         CombatBaseController stage = Props.GetCombatBase().OrNull() ?? PlaceStage();
+        Props.SetCombatBase(stage);
         (InCombat, m_Landing) = (true, true);
         m_Sequence?.Stop();
         m_Sequence = view.StartRoutine(CDrop(stage, view.Record.biomeType));
@@ -54,7 +55,7 @@ internal sealed class TerritoryCombatStaging(
         var stage = TerritoryViewAssets.Take<CombatBaseController>(assets.CombatBasePool);
         stage.Transform.SetParent(view.Transform, keepWorldPlacement: false);
         stage.Transform.LocalPosition = Vector3.Zero;
-        Props.SetCombatBase(stage);
+        stage.ShowBiome(view.Record.biomeType);
         return stage;
     }
 

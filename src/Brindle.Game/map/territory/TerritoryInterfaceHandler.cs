@@ -19,7 +19,7 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     private bool m_DidStartGame;
 
     static TerritoryInterfaceHandler() =>
-        ProcessState.OnReset(() => (s_Assets, GData, UnitsData, DenHashCode) = (null, null, null, 0));
+        ProcessState.OnReset(() => (s_Assets, GData, DenHashCode) = (null, null, 0));
 
     /// <summary>How a territory's scenery is laid out.</summary>
     public enum PropsPlaceMode
@@ -38,8 +38,6 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
 
     /// <summary>The graphics settings, only while the map is being built.</summary>
     public static GMapGraphics? GData { get; private set; }
-
-    public static GMapUnits? UnitsData { get; private set; }
 
     /// <summary>The pool key of this match's dens and houses.</summary>
     public static int DenHashCode { get; private set; }
@@ -77,7 +75,7 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     /// <summary>Prepares what the views of a match share, before the first of them is made.</summary>
     public static void Init(GMapGraphics graphicsData)
     {
-        (GData, UnitsData) = (graphicsData, UniqueAssetData.Default.GetAsset<GMapUnits>());
+        GData = graphicsData;
         s_Assets = new TerritoryViewAssets(graphicsData);
         List<AssetReference> dens = graphicsData.densPropsReferences;
         DenHashCode = dens[Chance.Range(0, dens.Count)].KeyHash();

@@ -24,11 +24,14 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
     public static T Take<T>(int pool) where T : class =>
         ReusableAssets.GetAsset(pool) as T ?? throw new InvalidOperationException($"No {typeof(T).Name} is pooled.");
 
-    /// <summary>Loads the three pools, which a continued match can draw on in its very first step.</summary>
-    public static Task LoadPools(GMapGraphics graphics) => Task.WhenAll(
-        LoadPool(graphics.outlineReference),
-        LoadPool(graphics.combatBaseReference),
-        LoadPool(graphics.territoryArrowReference));
+    /// <summary>Loads the pools of the scenery, and those that a continued match can need in its first step.</summary>
+    public static Task LoadPools(GMapGraphics graphics) => Task.WhenAll(graphics.ecosystemProps.Values
+        .SelectMany(ecosystem => ecosystem.terrainPropsCollection)
+        .Select(kind => kind.assetReference)
+        .Concat([graphics.outlineReference, graphics.combatBaseReference, graphics.territoryArrowReference])
+        .OfType<AssetReference>()
+        .Distinct()
+        .Select(LoadPool));
 
     /// <summary>
     /// The one material of all grey, or of all coloured, scenery: a copy of the first that was shown.
