@@ -24,6 +24,13 @@ public static class ButtonLooks
     /// <summary>One of a set, in which the disabled look marks the one that is chosen already.</summary>
     public static readonly UniqueButtonData Choice = Looks(s_Slate, disabled: s_Teal, special: s_Gold);
 
+    /// <summary>One of a row of tabs, in which the special look marks the open one.</summary>
+    public static readonly UniqueButtonData Tab = Looks(s_Dark, disabled: s_Grey, special: Look(Theme.Text, Theme.Night));
+
+    /// <summary>A button with a price, whose ink is dark whether or not the player can pay.</summary>
+    public static readonly UniqueButtonData Purchase =
+        Looks(s_Teal, disabled: Look(Color.Hex(0x94A1A6), Theme.Night), special: s_Gold);
+
     private static EvoButtonStateData Look(Color background, Color ink) =>
         new(background, background.Shaded(PressedShade), ink);
 

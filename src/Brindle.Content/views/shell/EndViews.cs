@@ -17,11 +17,7 @@ public static class EndViews
         detail.Icon(MenuArt.Picture("rays"), At.Centre(-SideX, -40, 1000, 1000), Theme.Dominance.WithAlpha(0.6f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         detail.Icon(MenuArt.Picture("won"), At.Centre(-SideX, -40, 720, 702));
-        RectTransform stage = detail.Box(At.Centre(-SideX, -170, 0, 0), "Stage");
-        stage.Object.Add<ModelStage>();
-        Transform turntable = new SceneObject("Creature", stage).Transform;
-        turntable.LocalRotation = Space.Euler(-16f, 0f, 0f) * Space.Euler(0f, 135f, 0f);
-        turntable.LocalScale = new Vector3(CreatureScale);
+        Transform turntable = detail.CreatureStage(-SideX, -170, CreatureScale);
         RectTransform card = content.Panel(At.Centre(SideX, -88, 680, 576));
 
         var view = new UIWin
@@ -30,7 +26,7 @@ public static class EndViews
             titleTransform = root.Title("win_title", Theme.Dominance),
             contentTransform = content,
             detailTransform = detail,
-            threeDContainer = stage,
+            threeDContainer = turntable.Parent!,
             characterContainer = turntable,
             difficultyImage = card.Icon(null, At.Top(0, 40, 152, 152)),
             message = card.Label("win_message", At.Fill(48, 200, 48, 160), TextStyle.Lead),

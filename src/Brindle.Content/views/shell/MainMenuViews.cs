@@ -42,6 +42,7 @@ public static class MainMenuViews
         resume.OnClick(view.Continue);
         newGame.OnClick(view.NewGame);
         tutorial.OnClick(view.Tutorial);
+        collection.OnClick(view.CreatureCollection);
         return root.Object.Add(view.Animated(new UIAnimationMainMenu(), Motions.FadeOut()));
     }
 

@@ -4,7 +4,7 @@ using static Brindle.Data.EUpgrades;
 namespace Brindle.Data;
 
 /// <summary>What each upgrade costs, what it needs and where it acts.</summary>
-internal static class UpgradeCatalogue
+public static class UpgradeCatalogue
 {
     private const bool Delayed = true;
 

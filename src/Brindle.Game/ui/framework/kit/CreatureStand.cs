@@ -3,6 +3,8 @@ namespace Brindle.UI.FasterUI;
 /// <summary>Stands a pooled creature model within a screen.</summary>
 public static class CreatureStand
 {
+    private const string Emission = "_Emission";
+
     /// <summary>Puts a model upright on a holder, at a scale, on the holder's layer and without any glow.</summary>
     public static void Place(ReusableCharacter model, Transform holder, Vector3 scale)
     {
@@ -14,9 +16,29 @@ public static class CreatureStand
 
         var block = new PropertyBlock();
         model.GetPropertyBlock(block);
-        block.SetColor("_Emission", Color.Black);
+        block.SetColor(Emission, Color.Black);
         block.SetFloat("_UniformScale", holder.WorldScale.X * scale.X);
         model.SetPropertyBlock(block);
+    }
+
+    /// <summary>Makes a model glow: black is its usual look, and white leaves only its shape.</summary>
+    public static void SetGlow(ReusableCharacter model, Color glow)
+    {
+        var block = new PropertyBlock();
+        model.GetPropertyBlock(block);
+        block.SetColor(Emission, glow);
+        model.SetPropertyBlock(block);
+    }
+
+    /// <summary>Gives a model, if there is one, back to its pool fit for the map, and forgets it.</summary>
+    public static void Release(ref ReusableCharacter? model)
+    {
+        if (model is null)
+            return;
+        SetLayerRecursive(model.Object, 0);
+        model.SetPropertyBlock(new PropertyBlock());
+        UniqueAssetData.Default.RequireAsset<SpeciesEvoData>().ReturnSpecie(model);
+        model = null;
     }
 
     public static void SetLayerRecursive(SceneObject root, int layer)

@@ -11,7 +11,10 @@ public sealed class DominanceTooltipController : TooltipToggle
         (EDominanceReductionCause.DangerousTerritories, "dominance_dangerous_territories"),
     ];
 
-    protected override string Message => Texts.Get("tooltip_dominance") + "\n\n" + string.Join(
+    protected override string Message => Texts.Get("tooltip_dominance") + "\n\n" + RecentLosses();
+
+    /// <summary>A line of rich text for each cause.</summary>
+    public static string RecentLosses() => string.Join(
         '\n', s_Causes.Select(line => $"{GetReductionAmountColored(line.Cause)} {Texts.Get(line.Key)}"));
 
     /// <summary>A cause's recent losses as rich text: red with a minus sign, or a green 0.</summary>

@@ -20,6 +20,9 @@ public sealed class MainMenuContext : IContext
         AudioDispatcher.Unregister(AudioEvent.MainMenu);
         foreach (AudioEvent roar in s_Roars)
             AudioDispatcher.Unregister(roar);
+
+        // The collection's models end with this scene, and must not be handed to a match.
+        ReusableAssets.Clear();
         GC.Collect();
     }
 

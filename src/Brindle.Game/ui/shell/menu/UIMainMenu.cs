@@ -30,6 +30,8 @@ public sealed class UIMainMenu : FasterUIView
 
     public void Tutorial() => Scenes.Load(SceneIndex.Tutorial);
 
+    public void CreatureCollection() => navController.ShowDialog<UICreatureCollection>()?.Init();
+
     /// <summary>Goes on to the difficulty, after asking whether a saved match may be deleted.</summary>
     public void NewGame()
     {
