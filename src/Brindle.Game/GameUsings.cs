@@ -15,3 +15,4 @@ global using Brindle.UI.FasterUI;
 global using Brindle.UI.Shell;
 global using Brindle.Services;
 global using UserData;
+global using Brindle.Tutorial;

@@ -1,0 +1,32 @@
+namespace Brindle.Tools.Shots;
+
+/// <summary>The collection of a player who has won a few matches, and one species close up.</summary>
+internal static class CollectionWalk
+{
+    public static void Take(ShotHost host)
+    {
+        MatchDriver.Launch(host);
+        UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], DifficultyLevel.EASY);
+        UnlockedSpeciesData.TrySavingNewRecord([1, 2, 0, 0], DifficultyLevel.MEDIUM);
+        host.RunSeconds(1f);
+        host.Click(Screen.Size / 2f);
+        host.RunSeconds(1f);
+        host.Click(Texts.Get("main_menu_collection"));
+        UICreatureCollection collection = Scenes.Find<UICreatureCollection>()!;
+        Loaded(host, "collection-unreached");
+        collection.DownArrowClicked();
+        Loaded(host, "collection");
+        host.Click(collection.branchCells[2][2]);
+        host.RunSeconds(3f);
+        host.Shot("collection-detail");
+    }
+
+    private static void Loaded(ShotHost host, string name)
+    {
+        host.RunSeconds(1f);
+        List<UICreatureCollection_Cell> cells =
+            Scenes.Find<UICreatureCollection>()!.Object.FindAllInChildren<UICreatureCollection_Cell>();
+        host.RunUntil(() => cells.TrueForAll(cell => cell.Specie is not null));
+        host.Shot(name);
+    }
+}

@@ -1,0 +1,65 @@
+using static Brindle.Data.EUpgrades;
+
+namespace Brindle.Tools.Shots;
+
+/// <summary>Every tab of the upgrades screen, fresh and well used, then an evolution and the win screen.</summary>
+internal static class UpgradesWalk
+{
+    public static void Take(ShotHost host)
+    {
+        MatchDriver match = MatchDriver.Open(host).Settle();
+        UpgradesDriver screen = new UpgradesDriver(host, match).Open();
+        Settled(host, "upgrades-overview");
+        screen.ShowTab(UIUpgrades.BehaviourTab);
+        Settled(host, "upgrades-behaviour-fresh");
+        Shop(host, match, screen);
+        screen.Close();
+        Evolve(host, match);
+        MatchDriver.Game.speciesEvo = [2, 2, 0, 0];
+        match.Navigation.ShowDialog<UIWin>();
+        host.RunSeconds(3f);
+        host.Shot("win");
+    }
+
+    private static void Shop(ShotHost host, MatchDriver match, UpgradesDriver screen)
+    {
+        match.Table.total_dna = 70f;
+        MatchDriver.Game.evolutionStage = EvolutionStage.SecondStage;
+        screen.ShowTab(UIUpgrades.SocialTab);
+        screen.Buy(unlock_combat, unit_strength_1, movement_forest_1, unlock_defenses, delay_dangerous_1);
+        screen.Select(unit_strength_2);
+        Settled(host, "upgrades-social");
+        screen.ShowTab(UIUpgrades.BehaviourTab);
+        screen.Buy(unlock_growth, growth_desert_1, growth_desert_2, growth_river_1);
+        screen.Select(growth_all_1);
+        Settled(host, "upgrades-behaviour");
+        screen.ShowTab(UIUpgrades.MutationsTab);
+        screen.Buy(unlock_speed, speed_all_1, migration_1, unlock_resistances, resistances_1);
+        Settled(host, "upgrades-mutations");
+        screen.ShowTab(UIUpgrades.DefenseTab);
+        host.Click(screen.View.unitShop.fighters.Slots[0].Frame);
+        host.Click(screen.View.unitShop.details.buyButton);
+        Settled(host, "upgrades-defence");
+    }
+
+    private static void Evolve(ShotHost host, MatchDriver match)
+    {
+        match.Simulation.PauseSimulation();
+        UIEvolution evolution = match.Navigation.ShowPopup<UIEvolution>();
+        evolution.Init([5, 2, 0, SpeciesPath.NotChosen]);
+        host.RunUntil(() => evolution.animationState == UIEvolution.AnimationState.Part1);
+        host.RunSeconds(0.8f);
+        host.Shot("evolution-before");
+        host.RunSeconds(0.4f);
+        host.Shot("evolution-pulse");
+        host.RunSeconds(7f);
+        host.Shot("evolution-after");
+        evolution.Close();
+    }
+
+    private static void Settled(ShotHost host, string name)
+    {
+        host.RunSeconds(2f);
+        host.Shot(name);
+    }
+}
