@@ -32,6 +32,11 @@ public static class ViewTemplates
         ViewTemplate.Of(BareViewTemplates.Build<UIGameplay>),
         ViewTemplate.Of(BareViewTemplates.Build<UIConfirmTerritory>),
         ViewTemplate.Of(BareViewTemplates.Build<UIGameEvent>),
-        ViewTemplate.Of(BareViewTemplates.Build<UIEvolution>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetDNA>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetPopulation>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetResistance>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetStatChanged>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetFighters>),
+        ViewTemplate.Of(BareViewTemplates.Build<UIWidgetDens>),
     ]);
 }

@@ -10,6 +10,8 @@ internal sealed record Walk(string Name, Action<ShotHost> Take)
         new("launch", LaunchWalk.Take),
         new("shell", ShellWalk.Take),
         new("island", IslandWalk.Take) { Scenes = [IslandWalk.BuildScene] },
+        new("upgrades", UpgradesWalk.Take),
+        new("collection", CollectionWalk.Take),
         new("drawings", host => DrawingSheets.Write(host.Directory)) { Scenes = [] },
         new("creatures", CreatureSheets.Take) { Scenes = [] },
     ];

@@ -1,3 +1,5 @@
+using Brindle.Content.Tables;
+
 namespace Brindle.Content.Views;
 
 /// <summary>Lays one tree of upgrades out on a panel, in columns that grow downwards from the root's row.</summary>

@@ -28,7 +28,33 @@ public sealed class UIGameEvent : FasterUIView
     public void Init(EventData gameEvent, SimulationDataObject data) { }
 }
 
-public sealed class UIEvolution : FasterUIView
+public sealed class UIWidgetDNA : FasterUIView;
+
+public sealed class UIWidgetPopulation : FasterUIView;
+
+public sealed class UIWidgetResistance : FasterUIView;
+
+public sealed class UIWidgetStatChanged : FasterUIView;
+
+public abstract class BareStock : FasterUIView
 {
-    public void Init(int[] path) { }
+    protected static Metadata_InitialData Table => SystemProvider.GetSystem<SimulationSystem>().GetSimData();
+
+    public void OnUpgradesEnter() { }
+
+    public void OnUpgradesExit() { }
+}
+
+public sealed class UIWidgetFighters : BareStock
+{
+    public int fighterCount => (int)Table.fighters_not_placed;
+
+    public void UpdateCount(int count) => Table.fighters_not_placed = count;
+}
+
+public sealed class UIWidgetDens : BareStock
+{
+    public int densCount => (int)Table.dens_not_placed;
+
+    public void UpdateCount(int count) => Table.dens_not_placed = count;
 }
