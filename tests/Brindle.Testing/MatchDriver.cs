@@ -47,6 +47,16 @@ public sealed class MatchDriver
         host.RunUntil(() => Scenes.ActiveIndex > SceneIndex.StartUp && UniqueAssetData.Default.Initialized);
     }
 
+    /// <summary>Launches, and clicks on to the main menu.</summary>
+    public static void LaunchToMenu(HeadlessHost host)
+    {
+        Launch(host);
+        host.RunUntil(() => Scenes.Find<UILanding>()?.Object.FindInChildren<Button>() is { IsUsable: true } begin
+            && CanvasProbe.CanReach(begin));
+        host.Click(Screen.Size / 2f);
+        host.RunUntil(() => Scenes.Find<UIMainMenu>() is { Status: ViewStatus.ACTIVE });
+    }
+
     /// <summary>Opens a new match, which waits for its first territory. One seed always gives one island.</summary>
     public static MatchDriver Open(HeadlessHost host, DifficultyLevel difficulty = DifficultyLevel.EASY, int seed = 1)
     {

@@ -5,12 +5,9 @@ internal static class CollectionWalk
 {
     public static void Take(ShotHost host)
     {
-        MatchDriver.Launch(host);
+        MatchDriver.LaunchToMenu(host);
         UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], DifficultyLevel.EASY);
         UnlockedSpeciesData.TrySavingNewRecord([1, 2, 0, 0], DifficultyLevel.MEDIUM);
-        host.RunSeconds(1f);
-        host.Click(Screen.Size / 2f);
-        host.RunSeconds(1f);
         host.Click(Texts.Get("main_menu_collection"));
         UICreatureCollection collection = Scenes.Find<UICreatureCollection>()!;
         Loaded(host, "collection-unreached");

@@ -9,7 +9,7 @@ public static class CellLooks
     private static readonly Sprite s_Rimmed = Sprite.Svg("pictures/cells/rimmed.svg");
 
     /// <summary>The place of a cell that is still to be revealed.</summary>
-    public static readonly UpgradesCellData Socket = new(s_Solid, Color.Hex(0x1B303A), Color.Hex(0x47626E));
+    public static readonly UpgradesCellData Socket = new(s_Solid, Color.Hex(0x213A46), Color.Hex(0x5A7683));
 
     public static UpgradesStateData In(Color color) => new()
     {

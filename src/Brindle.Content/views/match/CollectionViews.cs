@@ -12,7 +12,7 @@ public static class CollectionViews
     public static UICreatureCollection Collection(Transform? parent)
     {
         RectTransform root = parent.View("Collection");
-        root.Glow(Color.Hex(0x1C6478, 0.94f));
+        root.Deeps();
         root.Label("main_menu_collection", At.Centre(RootX, 280, 336, 96), TextStyle.Title.Shadowed);
         root.Label("collection_note", At.Centre(RootX, -320, 312, 200), TextStyle.Body.Top.In(Theme.Secondary));
         UIUpgrades_BranchController trunk = BranchLine.Add(root, Theme.Dominance, new(RootX, 0f), new(ColumnX, 0f));

@@ -3,7 +3,7 @@ namespace Brindle.Content.Views;
 /// <summary>The evolution: one creature, large, in a ring of light.</summary>
 public static class EvolutionView
 {
-    private const float Scale = 330f;
+    private const float Scale = 340f;
     private const float GroundY = -160f, MiddleY = 40f;
 
     /// <summary>The flash's side at a scale of 1.</summary>
@@ -25,7 +25,7 @@ public static class EvolutionView
         RectTransform decoration = root.Group("Decoration");
         decoration.Icon(MenuArt.Picture("rays"), At.Centre(0, MiddleY, 1200, 1200), Theme.Dominance.WithAlpha(0.4f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
-        Image ripple = decoration.Light("ripple", At.Centre(0, GroundY - 56f, 1800, 504), Theme.Action);
+        Image ripple = decoration.Light("ripple", At.Centre(0, GroundY - 40f, 1500, 380), Theme.Action);
         Image curtain = decoration.Light("curtain", At.Centre(0, GroundY + 300f, 920, 600), Theme.Action);
         decoration.Motes();
 

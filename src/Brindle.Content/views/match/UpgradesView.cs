@@ -20,7 +20,7 @@ public static class UpgradesView
     public static UIUpgrades Build(Transform? parent)
     {
         RectTransform root = parent.View("Upgrades");
-        Image background = root.Glow(Color.Hex(0x1C6478, 0.96f));
+        Image background = root.Deeps();
         background.Shader = Theme.RevealShader;
         RectTransform content = root.Group("Content");
         RectTransform page = content.Box(At.Centre(PageX, PageY, UpgradeTabs.Width, UpgradeTabs.Height), "Page");
@@ -113,6 +113,8 @@ public static class UpgradesView
 
     private static SpeciesShowcase Showcase(this Transform stage)
     {
+        stage.Icon(MenuArt.Picture("rays"), At.Centre(160, 0, 560, 560), Theme.Action.WithAlpha(0.3f))
+            .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         At logo = At.TopLeft(40, 152, 144, 144);
         stage.Icon(Theme.UiIcon("evolution"), logo, Theme.Raised);
         Image progress = stage.Icon(Theme.UiIcon("evolution"), logo, Theme.Dominance);
@@ -120,7 +122,7 @@ public static class UpgradesView
         stage.Label("ui_upgrades_your_species", At.TopLeft(40, 24, 400, 40), TextStyle.Caption.Left);
         return new SpeciesShowcase
         {
-            specieContainer = stage.Plinth(176, -136, scale: 240f),
+            specieContainer = stage.Plinth(160, -120, scale: 236f),
             specieName = stage.Text(At.TopLeft(40, 60, 440, 80), TextStyle.Title.Left),
             evoLogoProgress = progress.Object.Add(new UIEvoLogoProgress { steps = [0f, 0.3f, 0.5f, 0.7f, 1f] }),
         };

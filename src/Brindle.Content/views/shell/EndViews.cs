@@ -6,7 +6,7 @@ public static class EndViews
     private const float SideX = 400f;
 
     /// <summary>The canvas units that one unit of a creature's model takes.</summary>
-    private const float CreatureScale = 200f;
+    private const float CreatureScale = 290f;
 
     /// <summary>Laid out in its end state, since it is shown without animation.</summary>
     public static UIWin Win(Transform? parent)
@@ -17,7 +17,7 @@ public static class EndViews
         detail.Icon(MenuArt.Picture("rays"), At.Centre(-SideX, -40, 1000, 1000), Theme.Dominance.WithAlpha(0.6f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         detail.Icon(MenuArt.Picture("won"), At.Centre(-SideX, -40, 720, 702));
-        Transform turntable = detail.CreatureStage(-SideX, -170, CreatureScale);
+        Transform turntable = detail.CreatureStage(-SideX, -190, CreatureScale);
         RectTransform card = content.Panel(At.Centre(SideX, -88, 680, 576));
 
         var view = new UIWin

@@ -10,11 +10,8 @@ public sealed class CollectionTests : IDisposable
 
     public CollectionTests()
     {
-        MatchDriver.Launch(m_Host);
+        MatchDriver.LaunchToMenu(m_Host);
         UnlockedSpeciesData.TrySavingNewRecord([1, 1, 0, 0], DifficultyLevel.MEDIUM);
-        m_Host.RunSeconds(1f);
-        m_Host.Click(Screen.Size / 2f);
-        m_Host.RunSeconds(1f);
         m_Host.Click("Collection");
         m_View = Scenes.Find<UICreatureCollection>()!;
     }

@@ -44,7 +44,7 @@ public class UIEvolution : FasterUIView
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         ObjectsParent.SetActive(false);
         effects.ShowFlash(false);
-        LoadAndPlay().Forget();
+        LoadAndPlay(m_EvoPath).Forget();
     }
 
     /// <summary>Skips to the new species, or closes the screen once that is on show.</summary>
@@ -65,33 +65,34 @@ public class UIEvolution : FasterUIView
         CreatureStand.Release(ref m_Evolution);
     }
 
-    private async Task LoadAndPlay()
+    private async Task LoadAndPlay(int[] path)
     {
-        int[] previous = SpeciesPath.Parent(m_EvoPath);
-        try
+        int[] previousPath = SpeciesPath.Parent(path);
+        ReusableCharacter? previous = await Species.GetSpecieByPathAsync(previousPath);
+        ReusableCharacter? evolved = await Species.GetSpecieByPathAsync(path);
+        bool stillWanted = IsShowing && path == m_EvoPath;
+        if (!stillWanted || previous is null || evolved is null)
         {
-            m_Current = await Stand(previous);
-            m_Evolution = await Stand(m_EvoPath);
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            Log.Error("The evolution could not be shown", error);
-            Leave();
+            CreatureStand.Release(ref previous);
+            CreatureStand.Release(ref evolved);
+            if (stillWanted)
+                GiveUp();
             return;
         }
 
-        CreatureStand.SetGlow(m_Evolution, Color.White);
-        specieTitle.Text = Species.GetSpecieName(previous);
-        m_Current.PrepareSpawn();
-        m_Animation = StartRoutine(PlayBothParts(m_Current));
+        (m_Current, m_Evolution) = (previous, evolved);
+        CreatureStand.Place(previous, evolutionContainer, Species.GetSpecieUIScaling(previousPath));
+        CreatureStand.Place(evolved, evolutionContainer, Species.GetSpecieUIScaling(path));
+        CreatureStand.SetGlow(evolved, Color.White);
+        specieTitle.Text = Species.GetSpecieName(previousPath);
+        previous.PrepareSpawn();
+        m_Animation = StartRoutine(PlayBothParts(previous));
     }
 
-    private async Task<ReusableCharacter> Stand(int[] path)
+    private void GiveUp()
     {
-        ReusableCharacter model = await Species.GetSpecieByPathAsync(path)
-            ?? throw new InvalidOperationException($"The model of {Species.GetSpecieName(path)} did not load.");
-        CreatureStand.Place(model, evolutionContainer, Species.GetSpecieUIScaling(path));
-        return model;
+        Log.Error($"The evolution into {Species.GetSpecieName(m_EvoPath)} lacks a model, and is not shown.");
+        Leave();
     }
 
     private IEnumerator<Wait> PlayBothParts(ReusableCharacter previous)
