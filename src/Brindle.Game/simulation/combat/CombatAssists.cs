@@ -14,8 +14,8 @@ public sealed class CombatAssists(RegionMapSystem map, Metadata_InitialData tabl
         {
             int3 source = HexGrid.GetNeighbor(key, direction);
             lines[direction].sourceIndex = source;
-            if (
-                map.GetData(source, out TerritoryData neighbour) && neighbour.existsFighter && !neighbour.existsPredator)
+            if (map.GetData(source, out TerritoryData neighbour)
+                && neighbour is { existsFighter: true, existsPredator: false })
             {
                 bonus += table.fighter_assist_bonus;
                 lines[direction] =

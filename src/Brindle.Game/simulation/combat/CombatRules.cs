@@ -76,8 +76,8 @@ public abstract class CombatRules(GameplaySimulationSystemArgs match, PredatorRu
     {
         if (!territory.isFighting)
             CombatStarted(ref territory);
-        if (
-            TradeBlows(ref territory, BlowToPredator(territory.index), BlowToFighter(territory)) == Exchange.PredatorFled)
+        Exchange exchange = TradeBlows(ref territory, BlowToPredator(territory.index), BlowToFighter(territory));
+        if (exchange == Exchange.PredatorFled)
         {
             CombatEnded(ref territory, ECombatEndCause.PredatorRetreat);
             return Exchange.PredatorFled;

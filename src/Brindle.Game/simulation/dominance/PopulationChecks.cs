@@ -61,6 +61,16 @@ public sealed class PopulationChecks(GameplaySimulationSystemArgs match, Dominan
         match.monoRunner.StartRoutine(CheckPenalization(MinimumOf(Schedule[entry]), nextValidation));
     }
 
+    // Runs every frame, where storing the same colour again would allocate.
+    private void ShowPenalization()
+    {
+        if (IsInPenalization)
+            EventBuffer.Dispatch<UIPenalizationColorEvent>();
+        else
+            PenalizationColour.Publish(DominanceColors.red);
+        IsInPenalization = true;
+    }
+
     // The shortfall at the start sets the rate for the whole check.
     private IEnumerator<Wait> CheckPenalization(float minPopulation, int nextValidation)
     {
@@ -70,8 +80,7 @@ public sealed class PopulationChecks(GameplaySimulationSystemArgs match, Dominan
         int waited = 0;
         while (share < m_Data.DominancePenalization.Count * BracketWidth)
         {
-            IsInPenalization = true;
-            PenalizationColour.Publish(DominanceColors.red);
+            ShowPenalization();
             if (waited >= bracket.steps)
             {
                 waited = 0;

@@ -2,8 +2,10 @@ namespace Brindle.Simulation;
 
 /// <summary>Opens a match: a saved one goes straight on, a new one asks for its first territory.</summary>
 public sealed class Flow_Start(
-    FasterUINavigation navigation, RegionMapSystem regionMapSystem, Action<TerritoryData> didStart, Action onDidLoadGame)
-    : StartState(regionMapSystem, didStart)
+    FasterUINavigation navigation,
+    RegionMapSystem regionMapSystem,
+    Action<TerritoryData> didStart,
+    Action onDidLoadGame) : StartState(regionMapSystem, didStart)
 {
     /// <summary>Takes away the cover and the loading screen behind which the match was set up.</summary>
     public static void RevealIsland(FasterUINavigation navigation)

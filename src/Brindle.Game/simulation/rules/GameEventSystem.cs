@@ -21,8 +21,8 @@ public sealed class GameEventSystem(SimulationDataObject simulationData)
     {
         foreach (EventData candidate in m_Data.randomEvents)
         {
-            if (
-                step >= candidate.min_step_requirement && !candidate.displayed && Chance.Value <= candidate.popup_chance)
+            bool eligible = step >= candidate.min_step_requirement && !candidate.displayed;
+            if (eligible && Chance.Value <= candidate.popup_chance)
             {
                 RemoveEvent(candidate);
                 return (true, candidate);

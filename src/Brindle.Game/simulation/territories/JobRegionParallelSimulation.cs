@@ -103,8 +103,8 @@ public readonly struct JobRegionParallelSimulation : IJob
     {
         if (territory is { existsPredator: true, occupationStatus: OcuppationStatus.DANGEROUS })
             return OcuppationStatus.DANGEROUS;
-        if (
-            territory.sentientPopulation / territory.populationLimit >= initialData.territory_percentage_required_sentient)
+        float sentientShare = territory.sentientPopulation / territory.populationLimit;
+        if (sentientShare >= initialData.territory_percentage_required_sentient)
             return OcuppationStatus.SENTIENT;
         if (territory.dominance >= initialData.territory_percentage_required_settled)
             return OcuppationStatus.SETTLED;

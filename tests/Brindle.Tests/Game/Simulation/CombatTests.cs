@@ -59,4 +59,40 @@ public sealed class CombatTests : MatchFixture
         Assert.True(Map[NextTo(Home)] is { existsFighter: true, healthFighter: 190f });
         Assert.Equal(98f, Table.dominance_starting_amount);
     }
+
+    [Fact]
+    public void EachHelperDrawsALineButNotOneThatHasItsOwnFight()
+    {
+        List<GSSUpdateCombatAssistEvent> assists = Listen<GSSUpdateCombatAssistEvent>();
+        Map[Home] = Map[Home] with { existsDen = true, healthFighter = 100f };
+        Map[NextTo(Home, 1)] = Map[NextTo(Home, 1)] with { existsFighter = true };
+        Map[NextTo(Home, 2)] = Map[NextTo(Home, 2)] with { existsFighter = true, existsPredator = true };
+        Map[NextTo(Home, 4)] = Map[NextTo(Home, 4)] with { existsDen = true };
+
+        Match.RunSteps(1);
+
+        GSSUpdateCombatAssistEvent[] ofHome = [.. assists.Where(assist => assist.territoryIndex == Home)];
+        Assert.Equal((145f, 105f), (Map[Home].healthPredator, Map[Home].healthFighter));
+        Assert.Equal((1, NextTo(Home, 1)), OnlyLine(ofHome[0]));
+        Assert.Equal((0, NextTo(Home, 4)), OnlyLine(ofHome[1]));
+
+        static (int, int3) OnlyLine(GSSUpdateCombatAssistEvent assist) => assist.linesData.Index()
+            .Where(line => line.Item.isSet).Select(line => (line.Index, line.Item.sourceIndex)).Single();
+    }
+
+    [Theory]
+    [InlineData(false, 100f)]
+    [InlineData(true, 110f)]
+    public void AFlightEndsThePassButASurroundedPredatorCannotFlee(bool surrounded, float healthInLastDen)
+    {
+        int3 last = Map.Cells[^1];
+        Table.predator_retreat_chance = 1.1f;
+        Map[Home] = Map[Home] with { healthPredator = 2f };
+        Map[last] = Map[last] with { existsDen = true, existsFighter = true, healthFighter = 100f };
+        foreach (TerritoryData neighbour in Map.NeighboursOf(Home).ToArray())
+            Map[neighbour.index] = neighbour with { existsFighter = surrounded };
+        Match.RunSteps(1);
+
+        Assert.Equal((surrounded ? 0f : 1f, healthInLastDen), (Table.total_predators, Map[last].healthFighter));
+    }
 }

@@ -29,6 +29,15 @@ public abstract class MatchFixture : IDisposable
 
     protected static int3 NextTo(int3 key, int direction = 0) => HexGrid.GetNeighbor(key, direction);
 
+    /// <summary>A list that collects every record of a type from now on.</summary>
+    protected static List<T> Listen<T>() where T : struct, IEvent
+    {
+        List<T> heard = [];
+        EventBuffer.Add(new T());
+        EventBuffer.Register<T>(payload => heard.Add((T)payload!));
+        return heard;
+    }
+
     protected void RunTo(int step) => Match.RunSteps(step - (int)Table.total_steps);
 
     protected void SaveAndContinue()

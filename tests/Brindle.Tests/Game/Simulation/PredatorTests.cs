@@ -40,4 +40,25 @@ public sealed class PredatorTests : MatchFixture
         Assert.Equal(2f, Table.total_predators);
         Assert.Single(Map.NeighboursOf(Home), land => land.existsPredator);
     }
+
+    [Fact]
+    public void APredatorThatArrivesRightAfterContinueIsWatchedOnlyOnce()
+    {
+        RunTo(49);
+        Table.steps_dangerous_penalty = 20f;
+        Table.territory_min_time_dangerous = Table.territory_max_time_dangerous = 5f;
+        SaveAndContinue();
+
+        RunTo(80);
+
+        Assert.Equal(5f + 1f, Table.total_dangerous_penalty);
+    }
+
+    [Fact]
+    public void SentientLandTakesNoPredator()
+    {
+        Map[Home] = Map[Home] with { occupationStatus = OcuppationStatus.SENTIENT };
+        Match.Rules.Predators.SetPredatorOnTerritory(Home);
+        Assert.False(Map[Home].existsPredator);
+    }
 }
