@@ -25,7 +25,8 @@ public static class ButtonLooks
     public static readonly UniqueButtonData Choice = Looks(s_Slate, disabled: s_Teal, special: s_Gold);
 
     /// <summary>One of a row of tabs, in which the special look marks the open one.</summary>
-    public static readonly UniqueButtonData Tab = Looks(s_Dark, disabled: s_Grey, special: Look(Theme.Text, Theme.Night));
+    public static readonly UniqueButtonData Tab =
+        Looks(s_Dark, disabled: s_Grey, special: Look(Theme.Text, Theme.Night));
 
     /// <summary>A button with a price, whose ink is dark whether or not the player can pay.</summary>
     public static readonly UniqueButtonData Purchase =

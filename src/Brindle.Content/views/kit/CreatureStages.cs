@@ -28,11 +28,11 @@ public static class CreatureStages
         return parent.CreatureStage(x, y, scale);
     }
 
-    /// <summary>The slab alone, with the middle of its top at a point.</summary>
-    public static Image Slab(this Transform parent, float x, float y, float scale)
+    private static void Slab(this Transform parent, float x, float y, float scale)
     {
         const float TopAboveMiddle = 0.11f;
         float width = PlinthWidth * scale, height = width * PlinthShape;
-        return parent.Icon(Sprite.Svg("pictures/cells/slab.svg"), At.Centre(x, y - height * TopAboveMiddle, width, height));
+        At at = At.Centre(x, y - height * TopAboveMiddle, width, height);
+        parent.Icon(Sprite.Svg("pictures/cells/slab.svg"), at);
     }
 }

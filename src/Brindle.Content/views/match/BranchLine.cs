@@ -27,7 +27,7 @@ public sealed class BranchLine : Graphic, ICustomGeometry
     public static UIUpgrades_BranchController Add(Transform parent, Color color, params Vector2[] points)
     {
         SceneObject holder = parent.Group("Line").Object;
-        BranchLine line = holder.Add(new BranchLine(points) { Color = color, Shader = s_Shader, RaycastTarget = false });
+        var line = holder.Add(new BranchLine(points) { Color = color, Shader = s_Shader, RaycastTarget = false });
         return holder.Add(new UIUpgrades_BranchController { renderer = line });
     }
 

@@ -1,6 +1,6 @@
 namespace Brindle.Content.Views;
 
-/// <summary>The hexagons that stand for upgrades and units. Each state differs in its fill, not only in colour.</summary>
+/// <summary>The hexagons that stand for upgrades and units.</summary>
 public static class CellLooks
 {
     private const float IconInset = 0.2f;

@@ -3,8 +3,8 @@ namespace Brindle.Content.Views;
 /// <summary>The creature collection, read from left to right as the species evolves, and its close-up.</summary>
 public static class CollectionViews
 {
-    private const float RootX = -776f, ColumnX = -424f, FirstStageX = 56f, StageStep = 352f, BranchStep = 336f;
-    private const float CellSize = 264f, CreatureScale = 112f;
+    private const float RootX = -776f, ColumnX = -424f, FirstStageX = 56f, StageStep = 352f, BranchStep = 344f;
+    private const float CellSize = 264f, CreatureScale = 106f;
     private const int Stages = SpeciesPath.Length - 1;
 
     private static readonly string[] s_BranchIcons = ["defence", "migration", "strength"];
@@ -14,7 +14,7 @@ public static class CollectionViews
         RectTransform root = parent.View("Collection");
         root.Deeps();
         root.Label("main_menu_collection", At.Centre(RootX, 280, 336, 96), TextStyle.Title.Shadowed);
-        root.Label("collection_note", At.Centre(RootX, -320, 312, 200), TextStyle.Body.Top.In(Theme.Secondary));
+        root.Label("collection_note", At.Centre(RootX, -320, 312, 200), TextStyle.Body.Top);
         UIUpgrades_BranchController trunk = BranchLine.Add(root, Theme.Dominance, new(RootX, 0f), new(ColumnX, 0f));
         UIUpgrades_BranchController[] lines = [.. s_BranchIcons.Select((_, branch) => root.Line(branch))];
         RectTransform column = root.Box(At.Centre(ColumnX, 0, 0, 0), "Habitats");
@@ -73,7 +73,7 @@ public static class CollectionViews
         return card.Icon(null, At.Centre(place * Step, -208, 80, 80));
     }
 
-    private static float BranchY(int branch) => (1 - branch) * BranchStep + 16f * Math.Abs(1 - branch);
+    private static float BranchY(int branch) => (1 - branch) * BranchStep;
 
     private static UIUpgrades_BranchController Line(this Transform root, int branch)
     {
@@ -91,7 +91,7 @@ public static class CollectionViews
     private static UICreatureCollection_Cell[] Branch(this Transform root, int branch, UIUpgrades_BranchController line)
     {
         float y = BranchY(branch);
-        root.Pill(At.Centre(FirstStageX - 176f, y * 0.93f, 64, 64), Theme.Raised).Transform
+        root.Pill(At.Centre(FirstStageX - 184f, y * 0.92f, 64, 64), Theme.Night).Transform
             .Icon(Theme.UiIcon(s_BranchIcons[branch]), At.Fill(12));
         var cells = new UICreatureCollection_Cell[Stages];
         for (int stage = 0; stage < Stages; stage++)
@@ -136,7 +136,7 @@ public static class CollectionViews
     {
         CustomEvoButton arrow = root.IconButton(
             Theme.UiIcon("chevron"), At.Centre(ColumnX, direction * 226f - 16f, 80, 80), ButtonLooks.Primary);
-        arrow.ButtonData.icon!.Transform.LocalRotation = Space.Euler(0f, 0f, 90f * direction);
+        arrow.ButtonData.icon!.Transform.LocalRotation = Space.Euler(0f, 0f, direction > 0f ? 0f : 180f);
         return arrow;
     }
 }

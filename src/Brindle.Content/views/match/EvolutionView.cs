@@ -60,9 +60,10 @@ public static class EvolutionView
         for (int i = 0; i < Count; i++)
         {
             float size = Scalar.Lerp(8f, 18f, scatter.NextSingle());
-            At at = At.Centre(Scalar.Lerp(-640f, 640f, (i + 0.5f) / Count), 480f * scatter.NextSingle() - 80f, size, size);
-            Image mote = decoration.Pill(at, i % 3 == 0 ? Theme.Dominance : Theme.Text);
-            mote.Object.Add(new Sway { Seconds = 5f, Phase = scatter.NextSingle(), Travel = new(8f, 72f), Fades = mote });
+            float x = Scalar.Lerp(-640f, 640f, (i + 0.5f) / Count), y = Scalar.Lerp(-80f, 400f, scatter.NextSingle());
+            Image mote = decoration.Pill(At.Centre(x, y, size, size), i % 3 == 0 ? Theme.Dominance : Theme.Text);
+            mote.Object.Add(
+                new Sway { Seconds = 5f, Phase = scatter.NextSingle(), Travel = new(8f, 72f), Fades = mote });
         }
     }
 

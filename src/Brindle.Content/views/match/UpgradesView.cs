@@ -31,7 +31,8 @@ public static class UpgradesView
 
         UIUpgrades view = null!;
         Action deselect = () => view.DeselectUpgrade();
-        (UIUpgrades_Cell intelligence, SceneObject glow) = UpgradeTabs.Behaviour(tabs[UIUpgrades.BehaviourTab], deselect);
+        (UIUpgrades_Cell intelligence, SceneObject glow) =
+            UpgradeTabs.Behaviour(tabs[UIUpgrades.BehaviourTab], deselect);
         UpgradeTabs.Social(tabs[UIUpgrades.SocialTab], deselect);
         UpgradeTabs.Mutations(tabs[UIUpgrades.MutationsTab], deselect);
 

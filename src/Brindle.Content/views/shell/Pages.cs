@@ -13,7 +13,8 @@ public static class Pages
     public static Image Deeps(this Transform root)
     {
         Image deeps = root.Scrim(Color.White);
-        deeps.Sprite = new ShapeSprite { Fill = Color.Hex(0x17607F, 0.92f), Gradient = new(Color.Hex(0x0F3F52, 0.95f)) };
+        deeps.Sprite =
+            new ShapeSprite { Fill = Color.Hex(0x17607F, 0.92f), Gradient = new(Color.Hex(0x0F3F52, 0.95f)) };
         return deeps;
     }
 

@@ -50,6 +50,21 @@ public sealed class EvolutionScreenTests : IDisposable
         AssertBackInTheMatch();
     }
 
+    [Fact]
+    public void AnEvolutionThatAPromptCoveredPlaysAgainAndCanBeClosed()
+    {
+        UIEvolution view = Evolve([0, -1, -1, -1]);
+        m_Host.RunUntil(() => view.animationState == UIEvolution.AnimationState.Part1);
+        UIPopupPrompt prompt = m_Match.Navigation.ShowPopup<UIPopupPrompt>();
+        m_Host.RunSeconds(1f);
+        prompt.Dismiss();
+
+        m_Host.RunUntil(() => view.animationState == UIEvolution.AnimationState.Part2);
+        Assert.Equal(1f, view.CanvasGroupComponent.Alpha);
+        m_Host.Click("Continue");
+        AssertBackInTheMatch();
+    }
+
     private UIEvolution Evolve(int[] path)
     {
         m_Host.RunSeconds(1f);

@@ -1,6 +1,6 @@
 namespace Brindle.UI.Match;
 
-/// <summary>Every species reached so far: the root, a column of habitats, and the branches of the one in view.</summary>
+/// <summary>The species reached so far: the root, a column of habitats, and one habitat's branches.</summary>
 public sealed class UICreatureCollection : FasterUIView
 {
     public required UICreatureCollection_Cell lizardCell;
@@ -8,7 +8,7 @@ public sealed class UICreatureCollection : FasterUIView
     /// <summary>The first-stage species, from top to bottom.</summary>
     public required UICreatureCollection_Cell[] biomeCells;
 
-    /// <summary>The cells of the defence, movement and strength branches, each from its first stage to its last.</summary>
+    /// <summary>The cells of the defence, movement and strength branches, stage by stage.</summary>
     public required UICreatureCollection_Cell[][] branchCells;
 
     /// <summary>The lines that fill for the habitat in view.</summary>

@@ -1,6 +1,6 @@
 namespace Brindle.UI.Match;
 
-/// <summary>One species of the collection, close up, on a turntable. It borrows the model of the species' cell.</summary>
+/// <summary>One species of the collection, close up, on a turntable. It borrows its cell's model.</summary>
 public sealed class UICreatureDetail : FasterUIView
 {
     /// <summary>How far above the turntable's origin the model stands.</summary>

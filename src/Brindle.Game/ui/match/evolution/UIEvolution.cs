@@ -20,6 +20,7 @@ public class UIEvolution : FasterUIView
     private ReusableCharacter? m_Evolution;
     private Routine? m_Animation;
     private Routine? m_Glimmer;
+    private bool m_WasCovered;
 
     public enum AnimationState
     {
@@ -58,8 +59,16 @@ public class UIEvolution : FasterUIView
 
     protected override void OnViewBeforeAppear() => CanvasGroupComponent.Alpha = 0f;
 
+    protected override void OnViewAfterAppear()
+    {
+        // A pop-up that covered the screen, such as a prompt, ended its routines.
+        if (m_WasCovered)
+            Init(m_EvoPath);
+    }
+
     protected override void OnViewAfterDisappear()
     {
+        m_WasCovered = navController.IsOpen(this);
         StopAllRoutines();
         CreatureStand.Release(ref m_Current);
         CreatureStand.Release(ref m_Evolution);

@@ -3,11 +3,11 @@ namespace Brindle.UI.Data;
 /// <summary>Uncovers the upgrades screen's background, then slides its parts in; a hide plays that backwards.</summary>
 public sealed class UIAnimationUpgrades : FasterUIAnimation<UIUpgrades>
 {
+    private const float HiddenAlpha = 0.01f;
+
     public float introTime = 0.5f;
     public float animationTime;
     public EAnimationDirection animationDirection;
-
-    private const float HiddenAlpha = 0.01f;
 
     public override void SkipToShown(FasterUIView view)
     {

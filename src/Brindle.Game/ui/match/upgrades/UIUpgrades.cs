@@ -1,6 +1,6 @@
 namespace Brindle.UI.Match;
 
-/// <summary>The screen on which DNA is spent: an overview, three tabs of upgrades, and a tab of alphas and dens.</summary>
+/// <summary>Where DNA is spent: an overview, three tabs of upgrades, and a tab of alphas and dens.</summary>
 public sealed class UIUpgrades : FasterUIView, ITutorialAccess
 {
     public const int OverviewTab = 0, BehaviourTab = 1, SocialTab = 2, MutationsTab = 3, DefenseTab = 4;
@@ -64,7 +64,7 @@ public sealed class UIUpgrades : FasterUIView, ITutorialAccess
         m_DensWidget = RegisterPanel<UIWidgetDens>();
     }
 
-    /// <summary>Fills the screen, right after each showing. The first call's species path is kept and watched.</summary>
+    /// <summary>Fills the screen after each showing. The first call's species path is kept and watched.</summary>
     public void Init(Metadata_UpgradeData upgradeData, int[] evoSpecie, SimulationDataObject simulationData)
     {
         if (m_UpgradeData is null)

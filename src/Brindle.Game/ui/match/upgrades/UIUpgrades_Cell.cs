@@ -114,7 +114,7 @@ public sealed class UIUpgrades_Cell : Component, ITutorialAccess
             Face.Show(m_CellStateData[state]);
     }
 
-    /// <summary>Opens the cell because one that leads to it is bought. A cell that is open already stays as it is.</summary>
+    /// <summary>Opens the cell because one that leads to it is bought. An open cell stays as it is.</summary>
     public void ParentUnlocked(bool animated, bool updateState)
     {
         if (updateState && state == UpgradesCellState.Disabled)
