@@ -8,7 +8,7 @@ public sealed class MeshRenderer : Renderer
     private const float CullingSlack = 1.25f;
 
     // The share of the picture's height below which detail is lost anyway.
-    private const float FarSize = 0.11f;
+    private const float FarSize = 0.16f;
 
     private static readonly Material s_Shadow = new(Shader.ContactShadow);
 

@@ -9,7 +9,7 @@ public static class Arena
 {
     // Just above the highest ground, and deep enough to fill the hole that the hidden ground leaves.
     private const float Floor = 2.2f, Foot = -2.2f;
-    private const float UnitScale = 2.6f;
+    private const float AlphaScale = 2.8f, PredatorScale = 2.4f;
     private const float RingRadius = 4.7f;
 
     public static AssetReference Stage { get; } = new AssetReference<Template<CombatBaseController>>("map/arena", () =>
@@ -21,9 +21,9 @@ public static class Arena
     private static CombatBaseController Assemble(SceneObject stage, Mesh mesh) => stage.Add(new CombatBaseController
     {
         renderer = stage.Add(new MeshRenderer { Mesh = mesh, Material = IslandMaterials.Arena }),
-        fighterTransform = Anchor(stage.Transform, new Vector3(2.5f, Floor, 0.9f), yaw: -90f, UnitScale),
-        predatorTransform = Anchor(stage.Transform, new Vector3(-2.5f, Floor, 0.9f), yaw: 90f, UnitScale),
-        denTransform = Anchor(stage.Transform, new Vector3(0f, Floor, -3.6f), yaw: 0f),
+        fighterTransform = Anchor(stage.Transform, new Vector3(2.5f, Floor, 1.2f), yaw: -80f, AlphaScale),
+        predatorTransform = Anchor(stage.Transform, new Vector3(-2.4f, Floor, 1.2f), yaw: 80f, PredatorScale),
+        denTransform = Anchor(stage.Transform, new Vector3(0f, Floor, -4f), yaw: 0f),
         hitGroundFX = Anchor(stage.Transform, Space.Up * Floor, yaw: 0f).Object.Add(new ParticleSystem
         {
             Burst = 36,

@@ -8,9 +8,9 @@ internal static class Trees
     private const int Bark = 0x7A5236, PalmBark = 0xA9814F, CactusGreen = 0x69B56A, Driftwood = 0x9C8878;
     private const int FirGreen = 0x3C8571, Snow = 0xFFFFFF;
 
-    public static readonly AssetReference Pine = Of("pine", 1f, cut => Conifer(cut, 0x3F7D4E, 0x86C868));
+    public static readonly AssetReference Pine = Of("pine", 1f, cut => Conifer(cut, 0x3F7D4E, 0x9FDB74));
 
-    public static readonly AssetReference Spruce = Of("spruce", 1f, cut => Conifer(cut, 0x2F7055, 0x5FB070));
+    public static readonly AssetReference Spruce = Of("spruce", 1f, cut => Conifer(cut, 0x2F7055, 0x78C888));
 
     public static readonly AssetReference SnowyFir = Of("snowy fir", 1f, cut => cut
         .Turn(default, 5, 0.06f, new(0.9f, 0.2f, FirGreen), new(0.6f, 0.8f, FirGreen))
@@ -46,9 +46,9 @@ internal static class Trees
 
     private static Whittler Conifer(Whittler cut, int hem, int tip) => cut
         .Limb(Bark, 0.18f, 0.15f, new(0f, -0.2f, 0f), new(0f, 0.6f, 0f))
-        .Turn(default, 6, 0.08f, new(0.85f, 0.45f, hem), new(0f, 1.75f, tip))
-        .Turn(default, 5, 0.08f, new(0.66f, 1.15f, hem), new(0f, 2.25f, tip))
-        .Turn(default, 5, 0.08f, new(0.44f, 1.85f, hem), new(0f, 2.85f, tip));
+        .Turn(default, 6, 0.08f, new(0.88f, 0.45f, hem), new(0f, 1.9f, tip))
+        .Turn(default, 5, 0.08f, new(0.64f, 1.35f, hem), new(0f, 2.6f, tip))
+        .Turn(default, 5, 0.08f, new(0.4f, 2.2f, hem), new(0f, 3.4f, tip));
 
     private static Whittler Broadleaf(Whittler cut, int shade, int sun) => cut
         .Limb(Bark, 0.22f, 0.15f, new(0f, -0.2f, 0f), new(0f, 1f, 0f))

@@ -54,7 +54,7 @@ internal sealed class TerritoryLayout
         List<PropLocation> houses = Houses.PropsLocations;
         foreach ((Vector3 centre, Vector3 up, Vector3 forward) in MathUtil.SampledPointsOnMinDist(
             (uint)graphics.maxDensSpawnPoints, graphics.minDistBwtDens, candidates) ?? [])
-            houses.Add(new PropLocation(centre, up, forward));
+            houses.Add(PropLocation.Along(centre, up, forward));
         if (houses.Count < 2)
             return;
         Den.PropLocation = houses[0];
