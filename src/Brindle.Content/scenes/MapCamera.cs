@@ -7,7 +7,7 @@ public static class MapCamera
     private const float OpeningHeight = 97f;
     private const float DesignAspect = 16f / 9f;
 
-    private static readonly Vector3 s_IslandMiddle = new(0.5f, 0f, 4f);
+    private static readonly Vector3 s_IslandMiddle = new(0.5f, 0f, 2f);
 
     /// <summary>Columns run towards -x, so the island is seen from +z.</summary>
     public static Quaternion Rotation { get; } = Space.Euler(Pitch, 180f, 0f);

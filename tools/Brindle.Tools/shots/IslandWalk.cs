@@ -9,7 +9,7 @@ internal static class IslandWalk
     private const float FarHeight = 97f, NearHeight = 36f;
 
     private static readonly uint[] s_Seeds = [3883103, 77, 424242];
-    private static readonly Vector2 s_Middle = new(0.5f, 4f);
+    private static readonly Vector2 s_Middle = new(0.5f, 2f);
     private static readonly int3 s_Home = new(2, -4, 2), s_Dangerous = new(0, -3, 3), s_Hunted = new(4, -7, 3);
 
     public static void BuildScene() => MapCamera.Add(MapCamera.MatchStart);
