@@ -1,6 +1,6 @@
 namespace Brindle.Map;
 
-/// <summary>The map's camera: moved by the player as far as the status allows, shaken and sent home by others.</summary>
+/// <summary>The map's camera: moved by the player as the status allows, shaken and sent home by others.</summary>
 public sealed class CameraController : Component
 {
     private const float ResetSeconds = 0.5f, ShakeSeconds = 0.5f;

@@ -8,7 +8,8 @@ public sealed class PerspectiveZoomer(Camera camera, CameraControlsData data) : 
     public bool IsResisting { get; private set; }
 
     // Measured near the screen's lower left corner, so that a wide window reaches its limits at a lower height.
-    private float DistanceToGround => GroundPlane.DistanceAlong(camera.ScreenPointToRay(camera.Transform.Position.XY()));
+    private float DistanceToGround =>
+        GroundPlane.DistanceAlong(camera.ScreenPointToRay(camera.Transform.Position.XY()));
 
     private bool IsTooNear => DistanceToGround <= data.zoomBounds.X;
 
