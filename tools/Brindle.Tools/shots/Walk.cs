@@ -12,6 +12,7 @@ internal sealed record Walk(string Name, Action<ShotHost> Take)
         new("island", IslandWalk.Take) { Scenes = [IslandWalk.BuildScene] },
         new("upgrades", UpgradesWalk.Take),
         new("collection", CollectionWalk.Take),
+        new("hud", HudWalk.Take),
         new("drawings", host => DrawingSheets.Write(host.Directory)) { Scenes = [] },
         new("creatures", CreatureSheets.Take) { Scenes = [] },
     ];

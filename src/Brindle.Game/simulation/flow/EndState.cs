@@ -5,8 +5,11 @@ public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent mu
 {
     protected FasterUINavigation Navigation => match.navigation;
 
+    protected Metadata_InitialData Table => match.Table;
+
     public override void OnEnter()
     {
+        Navigation.CloseNotes();
         AudioDispatcher.StopAudio();
         AudioDispatcher.RegisterAndDispatchAmbient(music);
         match.simulationSystem.PauseSimulation();
@@ -14,12 +17,13 @@ public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent mu
     }
 
     /// <summary>Tells analytics how the match ended, with the species if it is new to the collection.</summary>
-    protected void ReportEnd(string endType, string creatureUnlocked, int[]? newSpecies = null)
+    public static void ReportEnd(
+        Metadata_InitialData table, string endType, string creatureUnlocked, int[]? newSpecies = null)
     {
         Dictionary<string, object> parameters = new()
         {
             ["difficulty"] = UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty,
-            ["singlePlayer_match_id"] = match.Table.master_seed,
+            ["singlePlayer_match_id"] = table.master_seed,
             ["end_type"] = endType,
             ["match_duration"] = SystemProvider.GetSystem<MatchAnalyticsSystem>().m_Match_duration,
             ["creature_unlocked"] = creatureUnlocked,

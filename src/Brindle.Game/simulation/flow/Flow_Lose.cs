@@ -7,6 +7,6 @@ public sealed class Flow_Lose(GameplaySimulationSystemArgs match) : EndState(mat
     {
         base.OnEnter();
         Navigation.ShowDialog<UILose>(animated: true, hideLast: true);
-        ReportEnd("lose", creatureUnlocked: "false");
+        ReportEnd(Table, "lose", creatureUnlocked: "false");
     }
 }

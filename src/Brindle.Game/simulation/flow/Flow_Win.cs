@@ -9,6 +9,6 @@ public sealed class Flow_Win(GameplaySimulationSystemArgs match) : EndState(matc
         Navigation.ResetRoot<UIWin>();
         NewGameData game = UniqueAssetData.Default.RequireAsset<NewGameData>();
         bool unlocked = UnlockedSpeciesData.TrySavingNewRecord(game.speciesEvo, game.Difficulty);
-        ReportEnd("win", unlocked.ToString(), unlocked ? game.speciesEvo : null);
+        ReportEnd(Table, "win", unlocked.ToString(), unlocked ? game.speciesEvo : null);
     }
 }

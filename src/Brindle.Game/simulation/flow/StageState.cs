@@ -22,7 +22,7 @@ public abstract class StageState(GameplaySimulationSystemArgs match, Action onDi
         int[] path = UniqueAssetData.Default.RequireAsset<NewGameData>().speciesEvo;
         match.simulationSystem.PauseSimulation();
         path[level] = Branch;
-        match.navigation.ShowPopup<UIEvolution>(animated: true).Init(path);
+        match.navigation.ShowInTurn<UIEvolution>(view => view.Init(path));
         onDidEvolve();
         Finished = true;
     }

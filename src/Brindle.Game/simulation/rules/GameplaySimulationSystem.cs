@@ -163,7 +163,7 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
             return;
         (bool fired, EventData gameEvent) = m_GameEvents.RandomEventCheck((int)Table.total_steps);
         if (fired && !MatchOutcome.IsDecided(Table, Args.regionMapSystem))
-            Args.navigation.ShowPopup<UIGameEvent>(animated: true).Init(gameEvent, Args.simulationData);
+            Args.navigation.ShowInTurn<UIGameEvent>(view => view.Init(gameEvent, Args.simulationData));
     }
 
     private void Autosave()

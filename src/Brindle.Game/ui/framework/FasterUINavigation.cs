@@ -22,6 +22,9 @@ public sealed class FasterUINavigation : Component
     /// <summary>Whether a pop-up is open, covered or not.</summary>
     public bool HasPopup => m_Popups.Count > 0;
 
+    /// <summary>Whether anything waits in <see cref="WhenNoPopup"/>.</summary>
+    public bool HasWaitingPopup => m_WaitingForPopups.Count > 0;
+
     private List<FasterUIView> FrontStack => HasPopup ? m_Popups : m_Dialogs;
 
     public void Init(FasterUIManager manager) => m_Manager = manager;
@@ -67,7 +70,7 @@ public sealed class FasterUINavigation : Component
     /// <summary>Runs an action now, or once every pop-up has closed; waiting actions take turns in order.</summary>
     public void WhenNoPopup(Action action)
     {
-        if (HasPopup || m_WaitingForPopups.Count > 0)
+        if (HasPopup || HasWaitingPopup)
             m_WaitingForPopups.Enqueue(action);
         else
             action();

@@ -11,6 +11,8 @@ public static class Tween
 
     public static Curve EaseOut => UniqueAssetData.Default.RequireAsset<AnimationCurves>().EaseOut;
 
+    public static Curve EaseIn => UniqueAssetData.Default.RequireAsset<AnimationCurves>().EaseIn;
+
     /// <summary>Applies a curve from 0 to 1 over some seconds, once a frame, and ends on exactly 1.</summary>
     public static IEnumerator<Wait> Run(float seconds, Curve curve, Action<float> apply)
     {

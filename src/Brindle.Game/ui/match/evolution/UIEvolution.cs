@@ -150,13 +150,9 @@ public class UIEvolution : FasterUIView
     private void Leave()
     {
         animationState = AnimationState.None;
-        if (Dismiss())
-            navController.WhenNoPopup(ResumeMatch);
-    }
-
-    private static void ResumeMatch()
-    {
-        SystemProvider.GetSystem<SimulationSystem>().ResumeSimulation();
+        if (!Dismiss())
+            return;
+        navController.ResumeAfterPopups();
         CameraController.ChangeCameraStatus(ECameraStatus.Playing);
     }
 }

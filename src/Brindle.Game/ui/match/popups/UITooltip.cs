@@ -1,7 +1,7 @@
 namespace Brindle.UI.Match;
 
 /// <summary>A short explanation that closes by itself.</summary>
-public sealed class UITooltip : FasterUIView
+public sealed class UITooltip : HudView
 {
     public required Label message;
     public required RectTransform contentRectTransform;
@@ -19,6 +19,12 @@ public sealed class UITooltip : FasterUIView
     }
 
     public void Close() => Dismiss();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Listen<UIHint.CloseUIHint>(_ => Close());
+    }
 
     protected override void OnViewAfterAppear()
     {

@@ -1,0 +1,44 @@
+namespace Brindle.UI.Match;
+
+/// <summary>The HUD of a full match, which adds the year and the settings to the shared widgets.</summary>
+public sealed class UIGameplay : MatchHud
+{
+    private UIWidgetSettings m_SettingsWidget = null!;
+
+    public override void Init(
+        MonoRunner monoRunner, SimulationDataObject simulationData, Metadata_UpgradeData upgradeData, int[] evoSpecie)
+    {
+        base.Init(monoRunner, simulationData, upgradeData, evoSpecie);
+        m_SettingsWidget = RegisterPanel<UIWidgetSettings>();
+        m_SettingsWidget.Setup(ESettingsUsage.Gameplay);
+        RegisterRefreshed<UIWidgetYears>().Init(simulationData);
+    }
+
+    public void OpenUpgrades()
+    {
+        EventBuffer.Dispatch<UIHint.CloseUIHint>();
+        EventBuffer.Dispatch<StopRetreatArrow>();
+        ShowUpgrades();
+    }
+
+    public override void OnBackKey() => m_SettingsWidget.OnClick();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        EventBuffer.Add(new UIHint.CloseUIHint());
+        App.Quitting += ReportAbandonment;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        App.Quitting -= ReportAbandonment;
+    }
+
+    private void ReportAbandonment()
+    {
+        if (navController.GetTopView() is not UIEndScreen)
+            EndState.ReportEnd(Simulation.GetSimData(), "abandon", creatureUnlocked: "false");
+    }
+}

@@ -1,0 +1,69 @@
+namespace Brindle.UI.Match;
+
+/// <summary>The pause, play and fast-forward buttons, which step aside while a unit is dragged.</summary>
+public sealed class UIWidgetControls : HudView
+{
+    private const float FasterIconScale = 2f;
+    private const float SwitchedOffAlpha = 0.5f;
+
+    public required Image pauseImage, playImage, fastforwardImage, fastforwardImageIcon;
+    public required Sprite normalSprite, selectedSprite, fastSpeedSprite, doublefastSpeedSprite;
+    public required MenuButton pauseButton;
+
+    /// <summary>Holds the buttons. The view's own group will not do: it is switched on whenever the view shows.</summary>
+    public required CanvasGroup content;
+
+    private SimulationSystem? m_SimulationSystem;
+
+    public Transform ContentControls => content.Transform;
+
+    public void Init(SimulationSystem simulationSystem)
+    {
+        m_SimulationSystem = simulationSystem;
+        Select(playImage);
+    }
+
+    public void Pause()
+    {
+        m_SimulationSystem?.PauseSimulation();
+        Select(pauseImage);
+    }
+
+    public void Play()
+    {
+        m_SimulationSystem?.SpeedNormal();
+        Select(playImage);
+    }
+
+    /// <summary>Alternates between the two fast speeds.</summary>
+    public void Fastforward()
+    {
+        bool faster = m_SimulationSystem?.speed == ESimulationSpeed.Fast;
+        if (faster)
+            m_SimulationSystem!.SpeedFaster();
+        else
+            m_SimulationSystem?.SpeedFast();
+        Select(fastforwardImage, faster);
+    }
+
+    /// <summary>Switches the buttons on or off for the tutorial, in which pausing stays off for good.</summary>
+    public void ControlsActive(bool isActive)
+    {
+        (content.Interactable, content.Alpha) = (isActive, isActive ? 1f : SwitchedOffAlpha);
+        pauseButton.Interactable = false;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ListenForDrags(dragging => content.Object.SetActive(!dragging));
+    }
+
+    private void Select(Image button, bool faster = false)
+    {
+        pauseImage.Sprite = playImage.Sprite = fastforwardImage.Sprite = normalSprite;
+        button.Sprite = selectedSprite;
+        fastforwardImageIcon.Sprite = faster ? doublefastSpeedSprite : fastSpeedSprite;
+        fastforwardImageIcon.Transform.LocalScale = new Vector3(faster ? FasterIconScale : 1f);
+    }
+}

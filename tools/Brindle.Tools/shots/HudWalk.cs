@@ -1,0 +1,71 @@
+namespace Brindle.Tools.Shots;
+
+/// <summary>A match from its first question to a fight, with every widget and pop-up of the HUD.</summary>
+internal static class HudWalk
+{
+    public static void Take(ShotHost host)
+    {
+        MatchDriver match = MatchDriver.Open(host);
+        var hud = new HudDriver(host, match);
+        hud.Await<UIStartingGame>();
+        int3[] land = hud.ByCentrality();
+        host.Click(hud.PointOf(land[0]));
+        hud.Await<UIConfirmTerritory>();
+        host.Shot("hud-confirm");
+        host.Click("Begin here");
+        hud.Await<UIGameplay>();
+        host.RunSeconds(2f);
+        host.Shot("hud-start");
+
+        ShowTerritory(host, match, hud, land[0]);
+        ShowUnits(host, match, hud, land);
+        ShowPopups(host, hud);
+    }
+
+    private static void ShowTerritory(ShotHost host, MatchDriver match, HudDriver hud, int3 home)
+    {
+        match.Flourish(until: () => match.Table.total_steps >= 60f);
+        match.Simulation.SpeedNormal();
+        host.Click(hud.PointOf(home));
+        host.Click(hud.View<UIWidgetTerritory>().queue.queuedUpgradesButtonRect.Object.Get<Button>());
+        host.RunSeconds(1f);
+        host.Shot("hud-territory");
+        hud.View<UIWidgetTerritory>().HideUpgradeQueue();
+    }
+
+    private static void ShowUnits(ShotHost host, MatchDriver match, HudDriver hud, int3[] land)
+    {
+        match.Navigation.CloseNotes();
+        hud.View<UIWidgetFighters>().UpdateCount(4);
+        hud.View<UIWidgetDens>().UpdateCount(2);
+        hud.DragFromStock<UIWidgetDens>(land[0]);
+        hud.DragFromStock<UIWidgetFighters>(land[1]);
+        hud.DragFromStock<UIWidgetFighters>(land[2]);
+        match.RunSteps((int)match.Table.fighter_spawn_delay);
+        match.Rules.Predators.SetPredatorOnTerritory(land[1]);
+        hud.DragFromStock<UIWidgetFighters>(land[3]);
+        (match.Table.dominance_starting_amount, match.Table.resistances) = (25f, 50f);
+        match.Simulation.SpeedNormal();
+        host.RunSeconds(3f);
+        hud.DragFromStock<UIWidgetFighters>(land[8], release: false);
+        host.RunSeconds(0.5f);
+        host.Shot("hud-drag");
+        host.PressEscape();
+        host.Release();
+    }
+
+    private static void ShowPopups(ShotHost host, HudDriver hud)
+    {
+        FasterUINavigation navigation = hud.View<UIGameplay>().navController;
+        UIHint.ShowInTurn(navigation, UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Evolution_2]);
+        hud.Await<UIHint>();
+        host.Shot("hud-hint");
+        host.PressEscape();
+        host.Click(hud.View<UIWidgetDominance>().Object.FindInChildren<Button>()!);
+        hud.Await<UITooltip>();
+        host.Shot("hud-tooltip");
+        hud.RaiseEvent("event_8");
+        hud.Await<UIGameEvent>();
+        host.Shot("hud-event");
+    }
+}
