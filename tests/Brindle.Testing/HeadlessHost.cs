@@ -45,6 +45,12 @@ public class HeadlessHost : IDisposable
             Loop.RunFrame(FrameTime, FrameTime);
     }
 
+    /// <summary>
+    /// For a test that starts asynchronous work before its first frame, on a host made in its constructor: the runner
+    /// has put in a context of its own since then, and may wait for ever on work that captured it.
+    /// </summary>
+    public void TakeOverAwaits() => RunFrames();
+
     public void RunSeconds(float seconds) => RunFrames(Scalar.CeilToInt(seconds / FrameTime));
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed class AudioDispatcherTests : IDisposable
     [Fact]
     public void AnEffectSoundsOnlyWhileRegisteredAndReusesItsPlayer()
     {
+        m_Host.TakeOverAwaits();
         AudioDispatcher.RegisterAndDispatch(AudioEvent.Fighting);
         AudioDispatcher.Dispatch(AudioEvent.Fighting);
         Assert.Equal("", Playing);
@@ -98,6 +99,7 @@ public sealed class AudioDispatcherTests : IDisposable
 
     private void StartMatchSounds()
     {
+        m_Host.TakeOverAwaits();
         AudioDispatcher.StopAudio();
         AudioDispatcher.InitializeAudio();
         AudioDispatcher.RegisterAndDispatchAmbient(AudioEvent.GameEarly);

@@ -28,6 +28,7 @@ public sealed class SerializeUtilityTests : IDisposable
     public void ShippedTextsArriveLaterOrAtOnce()
     {
         const string shipped = "ConfigData/LocalizationData.json";
+        m_Host.TakeOverAwaits();
         Promise<string> found = SerializeUtility.DeserializeEmbededRequest(shipped);
         Promise<string> missing = SerializeUtility.DeserializeEmbededRequest("nothing");
         Assert.False(found.IsSettled || missing.IsSettled);
