@@ -27,7 +27,8 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         CancellationToken scene = Scenes.Lifetime;
         scene.Register(OnDisposeEngine);
 
-        var rivers = new RiverProcessor(args);
+        var rivers = new RiverProcessor();
+        rivers.Init(args);
         rivers.CreateRiverPoints();
         m_RegionMapTexture = new RegionTexture();
         Task painting = m_RegionMapTexture.Paint(args);

@@ -39,7 +39,7 @@ public sealed class TerritoryPropsLocator(Transform parent)
 
     public List<ReusableCharacter> CharacterPropComponents => m_Layout.Characters.PropsComponents;
 
-    private static GMapUnits Units => UniqueAssetData.Default.RequireAsset<GMapUnits>();
+    private static GMapUnits Units => TerritoryInterfaceHandler.UnitsData;
 
     private static NewGameData Match => UniqueAssetData.Default.RequireAsset<NewGameData>();
 

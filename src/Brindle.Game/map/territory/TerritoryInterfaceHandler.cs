@@ -39,6 +39,9 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     /// <summary>The graphics settings, only while the map is being built.</summary>
     public static GMapGraphics? GData { get; private set; }
 
+    /// <summary>The sizes and spacing of what stands on a territory.</summary>
+    public static GMapUnits UnitsData => UniqueAssetData.Default.RequireAsset<GMapUnits>();
+
     /// <summary>The pool key of this match's dens and houses.</summary>
     public static int DenHashCode { get; private set; }
 

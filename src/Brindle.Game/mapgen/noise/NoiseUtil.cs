@@ -19,6 +19,32 @@ public static class NoiseUtil
         WORLEY = 4,
     }
 
+    public static float[] PerlinNoise2D(
+        int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset)
+        => FractalNoise2D(seed, width, height, octaves, scale, persistence, lacunarity, offset, new PerlinNoise());
+
+    public static float[] SimplexNoise2D(
+        int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset)
+        => FractalNoise2D(seed, width, height, octaves, scale, persistence, lacunarity, offset, new SimplexNoise());
+
+    public static float[] ValueNoise2D(
+        int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset)
+        => FractalNoise2D(seed, width, height, octaves, scale, persistence, lacunarity, offset, new ValueNoise());
+
+    public static float[] VoronoiNoise2D(
+        int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset,
+        VORONOI_DISTANCE distance, VORONOI_COMBINATION combination)
+        => FractalNoise2D(
+            seed, width, height, octaves, scale, persistence, lacunarity, offset,
+            new VoronoiNoise(distance, combination));
+
+    public static float[] WorleyNoise2D(
+        int seed, int width, int height, int octaves, float scale, float persistence, float lacunarity, Vector2 offset,
+        float jitter, VORONOI_DISTANCE distance, VORONOI_COMBINATION combination)
+        => FractalNoise2D(
+            seed, width, height, octaves, scale, persistence, lacunarity, offset,
+            new WorleyNoise(jitter, distance, combination));
+
     /// <summary>
     /// Sums octaves of a generator on the workers and waits for them. A seed always gives the same map.
     /// </summary>

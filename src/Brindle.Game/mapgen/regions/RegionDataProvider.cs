@@ -16,18 +16,22 @@ public sealed class RegionDataProvider(uint masterSeed, GMapData mapData, Vector
         out uint[] seeds, out Dictionary<int3, Vector3> positions, out Dictionary<int3, TerritoryData> territories)
     {
         seeds = DrawCellSeeds();
-        positions = m_Keys.ToDictionary(key => key, CentreOf);
-        territories =
-            m_Keys.ToDictionary(key => key, key => new TerritoryData { index = key, centerCoords = CentreOf(key) });
+        BuildGrid(out positions, out territories);
         BuildBiomes(territories);
-        foreach (TerritoryTerrainRule rule in mapData.terrainRules)
-            new TerrainSpread(rule, m_Keys, territories).Execute();
+        BuildTerrains(territories);
     }
 
     private uint[] DrawCellSeeds()
     {
         var random = new Xorshift(m_MasterSeed);
         return [.. m_Keys.Select(_ => random.NextUInt())];
+    }
+
+    private void BuildGrid(out Dictionary<int3, Vector3> positions, out Dictionary<int3, TerritoryData> territories)
+    {
+        positions = m_Keys.ToDictionary(key => key, CentreOf);
+        territories =
+            m_Keys.ToDictionary(key => key, key => new TerritoryData { index = key, centerCoords = CentreOf(key) });
     }
 
     private Vector3 CentreOf(int3 key) => HexGrid.GetHexOffsetPosition(
@@ -41,5 +45,11 @@ public sealed class RegionDataProvider(uint masterSeed, GMapData mapData, Vector
             layout.RunWithinBands(rule, new JobSetTerritorySeedsData(rule, m_MasterSeed, layout));
         foreach (TerritoryBiomeRule rule in mapData.biomeRules)
             layout.RunWithinBands(rule, new JobSetRestTerritoryData(rule, m_MasterSeed, layout));
+    }
+
+    private void BuildTerrains(Dictionary<int3, TerritoryData> territories)
+    {
+        foreach (TerritoryTerrainRule rule in mapData.terrainRules)
+            new TerrainSpread(rule, m_Keys, territories).Execute();
     }
 }

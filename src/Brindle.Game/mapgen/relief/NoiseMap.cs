@@ -7,11 +7,15 @@ internal sealed class NoiseMap(float[] texels, int2 resolution, Vector3 corner, 
     private const float Nudge = 0.002f;
 
     /// <summary>The point with its height taken from the texel below it, or from the nearest one.</summary>
-    public Vector3 Raise(Vector3 point)
+    public Vector3 Raise(Vector3 point) => point with { Y = GetMapNoiseValue(point) };
+
+    private float GetMapNoiseValue(Vector3 point)
     {
-        Vector2 uv = HexGrid.CalculateUVOffset(point, corner, extent);
-        return point with { Y = texels[TexelAt(uv.Y, resolution.y) * resolution.x + TexelAt(uv.X, resolution.x)] };
+        Vector2 uv = GetUVsForNoise(point);
+        return texels[TexelAt(uv.Y, resolution.y) * resolution.x + TexelAt(uv.X, resolution.x)];
     }
+
+    private Vector2 GetUVsForNoise(Vector3 point) => HexGrid.CalculateUVOffset(point, corner, extent);
 
     private static int TexelAt(float share, int count) =>
         share < 1f ? Math.Min((int)(share * count + Nudge), count - 1) : count - 1;

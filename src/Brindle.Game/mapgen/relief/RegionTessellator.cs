@@ -23,6 +23,21 @@ public sealed class RegionTessellator(
         out Dictionary<int3, List<Vector3>> innerPoints,
         out Dictionary<int3, HexHull> hulls)
     {
+        JobControlPointData job = BuildTessellationPoints(seeds, positions);
+        (delaunayPoints, innerPoints, hulls) =
+            (job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
+    }
+
+    /// <summary>Lets frames run until the points are ready; ends at once when nothing was started.</summary>
+    public async Task ComputeAwaiter()
+    {
+        while (!m_ComputeHandle.IsCompleted)
+            await Delay.NextFrame(Scenes.Lifetime);
+        m_ComputeHandle.Complete();
+    }
+
+    private JobControlPointData BuildTessellationPoints(uint[] seeds, Dictionary<int3, Vector3> positions)
+    {
         var job = new JobControlPointData
         {
             Origin = origin,
@@ -33,16 +48,7 @@ public sealed class RegionTessellator(
             CellDiameter = 2f * mapData.CellRadius,
             RegionPositions = positions,
         };
-        (delaunayPoints, innerPoints, hulls) =
-            (job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
         m_ComputeHandle = Job.Schedule(job, mapData.GridDensityCount(), BatchSize);
-    }
-
-    /// <summary>Lets frames run until the points are ready; ends at once when nothing was started.</summary>
-    public async Task ComputeAwaiter()
-    {
-        while (!m_ComputeHandle.IsCompleted)
-            await Delay.NextFrame(Scenes.Lifetime);
-        m_ComputeHandle.Complete();
+        return job;
     }
 }

@@ -43,18 +43,23 @@ public sealed class NoiseData
     /// <summary>The noise map's width and height, in texels.</summary>
     public int2 OutputResolution => new(cellDensity * gridSize.x, cellDensity * gridSize.y);
 
-    private INoise Generator => NoiseProc switch
-    {
-        NoiseAlgorithm.SIMPLEX => new SimplexNoise(),
-        NoiseAlgorithm.VALUE => new ValueNoise(),
-        NoiseAlgorithm.VORONOI => new VoronoiNoise(VORONOI_DISTANCE.EUCLIDIAN, VORONOI_COMBINATION.D1_D0),
-        NoiseAlgorithm.WORLEY => new WorleyNoise(1f, VORONOI_DISTANCE.EUCLIDIAN, VORONOI_COMBINATION.D1_D0),
-        _ => new PerlinNoise(),
-    };
-
     /// <summary>The noise map, row by row, each texel from 0 to 1.</summary>
-    public float[] GetNoise() => FractalNoise2D(
-        Seed, OutputResolution.x, OutputResolution.y, Octaves, Scale, Persistence, Lacunatiry, Offset, Generator);
+    public float[] GetNoise()
+    {
+        const VORONOI_DISTANCE Distance = VORONOI_DISTANCE.EUCLIDIAN;
+        const VORONOI_COMBINATION Combination = VORONOI_COMBINATION.D1_D0;
+        (int x, int y) = (OutputResolution.x, OutputResolution.y);
+        return NoiseProc switch
+        {
+            NoiseAlgorithm.SIMPLEX => SimplexNoise2D(Seed, x, y, Octaves, Scale, Persistence, Lacunatiry, Offset),
+            NoiseAlgorithm.VALUE => ValueNoise2D(Seed, x, y, Octaves, Scale, Persistence, Lacunatiry, Offset),
+            NoiseAlgorithm.VORONOI => VoronoiNoise2D(
+                Seed, x, y, Octaves, Scale, Persistence, Lacunatiry, Offset, Distance, Combination),
+            NoiseAlgorithm.WORLEY => WorleyNoise2D(
+                Seed, x, y, Octaves, Scale, Persistence, Lacunatiry, Offset, jitter: 1f, Distance, Combination),
+            _ => PerlinNoise2D(Seed, x, y, Octaves, Scale, Persistence, Lacunatiry, Offset),
+        };
+    }
 
     /// <summary>The height in the world of a noise value.</summary>
     public float GetNoiseforHeight(float height) =>

@@ -4,7 +4,7 @@ namespace Brindle.MapGen;
 /// Lays out the rivers as points whose height says what they are: bed, bank or the ground around a river's end. Each
 /// river cell is linked to the first river neighbour that comes after it. Draws from the global generator.
 /// </summary>
-public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
+public sealed class RiverProcessor
 {
     public const float BedHeight = -1f;
     public const float BankHeight = 0.2f;
@@ -23,6 +23,8 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
 
     private const int PointsInRing = 8;
 
+    private RegionMapInterfaceSystemArgs m_Args = null!;
+
     /// <summary>The river's points within each cell.</summary>
     public Dictionary<int3, List<Vector3>> RiverPoints { get; } = [];
 
@@ -36,10 +38,18 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
     public static Vector3 FindPointCircle(Vector3 centre, float r, int step) =>
         centre + Space.Euler(0f, step * 360f / PointsInRing, 0f).Rotate(new Vector3(r));
 
+    /// <summary>A direction on the ground, turned a quarter clockwise as seen from above.</summary>
+    public static Vector3 Rotate90CW(Vector3 direction) => new(direction.Z, 0f, -direction.X);
+
+    public static Vector3 Rotate90CCW(Vector3 direction) => new(-direction.Z, 0f, direction.X);
+
+    /// <summary>Takes the island whose rivers are to be laid out.</summary>
+    public void Init(RegionMapInterfaceSystemArgs args) => m_Args = args;
+
     public void CreateRiverPoints()
     {
         HashSet<int3> visited = [];
-        foreach (int3 key in HexGrid.Keys(args.mapData.GridDensity).Where(IsRiver))
+        foreach (int3 key in HexGrid.Keys(m_Args.mapData.GridDensity).Where(IsRiver))
         {
             OriginOf(key);
             visited.Add(key);
@@ -62,7 +72,7 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
     private static void GetRiverPoints(
         Vector3 point, Vector3 edge, Vector3 node, List<Vector3> points, bool isLast, bool isConnecting)
     {
-        Vector3 left = new Vector3(node.Z - edge.Z, 0f, edge.X - node.X).NormalizedOrZero();
+        Vector3 left = Rotate90CCW(edge - node).NormalizedOrZero();
         (Vector3 leftBank, Vector3 rightBank) =
             (point + left * Chance.Range(1f, 2f), point - left * Chance.Range(1f, 2f));
         if (!isLast && (!isConnecting || Vector3.Distance(point with { Y = BedHeight }, node) > SharedBanksReach))
@@ -75,7 +85,7 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
     }
 
     private bool IsRiver(int3 key) =>
-        args.regionSystem.GetData(key, out TerritoryData record) && record.terrainType == Terrain.RIVER;
+        m_Args.regionSystem.GetData(key, out TerritoryData record) && record.terrainType == Terrain.RIVER;
 
     private HexPointyDirection? WayOnwards(int3 key, HashSet<int3> visited)
     {
@@ -124,7 +134,7 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
     }
 
     private Vector3 MiddleOfEdge(int3 key, HexPointyDirection direction) =>
-        args.hullTessellationControl[key].GetEdgeFromHexDir(direction).Midpoint;
+        m_Args.hullTessellationControl[key].GetEdgeFromHexDir(direction).Midpoint;
 
     private List<Vector3> Arm(int3 key, Vector3 edge)
     {
@@ -144,13 +154,13 @@ public sealed class RiverProcessor(RegionMapInterfaceSystemArgs args)
     /// <summary>One of a cell's inner points near its centre, or the centre itself when none is.</summary>
     private Vector3 GetRandomPoint(int3 key, float distRange)
     {
-        List<Vector3> near = InnerPointsNear(key, args.positions[key], distRange);
-        return near.Count > 0 ? near[Chance.Range(0, near.Count)] : args.positions[key];
+        List<Vector3> near = InnerPointsNear(key, m_Args.positions[key], distRange);
+        return near.Count > 0 ? near[Chance.Range(0, near.Count)] : m_Args.positions[key];
     }
 
     private void LowerTerrainLevel(int3 key, Vector3 origin, float limitDist) =>
         RiverLevel.UnionWith(InnerPointsNear(key, origin, limitDist));
 
     private List<Vector3> InnerPointsNear(int3 key, Vector3 origin, float reach) =>
-        args.innerTessellationSamplePoints[key].FindAll(point => Vector3.Distance(point, origin) < reach);
+        m_Args.innerTessellationSamplePoints[key].FindAll(point => Vector3.Distance(point, origin) < reach);
 }
