@@ -11,6 +11,8 @@ public static class StartUpScene
         new SceneObject("User data") { SurvivesLoads = true }.Add<UserDataManager>();
         new SceneObject("Bootstrap").Add(new BootstrapManager
         {
+            // The failed stage has logged why; staying would leave the player an empty window.
+            OnBootstrapFalied = App.Fail,
             m_Stages =
             [
                 // The fonts are ordered by the language, so they come after it.

@@ -24,7 +24,7 @@ public static class WindowHost
                 Mixer = speakers?.Mixer,
                 TextShaper = TextShaper.Shared,
             });
-            return 0;
+            return App.HasFailed ? 1 : 0;
         }
         catch (WindowException error)
         {

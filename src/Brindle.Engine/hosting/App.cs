@@ -6,7 +6,7 @@ public static class App
     static App() => ProcessState.OnReset(() =>
     {
         Host = new HostSettings();
-        QuitRequested = false;
+        (QuitRequested, HasFailed) = (false, false);
         Quitting = null;
     });
 
@@ -23,8 +23,14 @@ public static class App
 
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Whether the application is ending because it cannot go on.</summary>
+    public static bool HasFailed { get; private set; }
+
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>Quits, and has the host report a failure.</summary>
+    public static void Fail() => QuitRequested = HasFailed = true;
 
     internal static void RaiseQuitting() => Quitting?.Invoke();
 }

@@ -31,6 +31,18 @@ public class BootstrapTests
     }
 
     [Fact]
+    public void TheGameEndsAsAFailureWhenItsTextsAreMissing()
+    {
+        using var host = new HeadlessHost(
+            [Brindle.Content.Scenes.StartUpScene.Build], new HostSettings { AssetDirectory = "/nowhere" });
+
+        host.RunUntil(() => App.QuitRequested);
+
+        Assert.True(App.HasFailed);
+        Assert.Contains(host.TakeErrors(), error => error.Contains(nameof(LocalizationDataStage)));
+    }
+
+    [Fact]
     public void TwoObjectsOfOneClassStopTheStartUp()
     {
         using var host = new HeadlessHost();
