@@ -32,8 +32,8 @@ public sealed class LocalizationDataStage : BootstrapObject
     public static bool ISOLangSupported(string code) => GameLanguage.IndexOf(code) >= 0;
 
     /// <summary>The game's code for a system language; English for one that it does not speak.</summary>
-    public static string GetSupportedISOLangCode(string systemLanguage) =>
-        GameLanguage.All.FirstOrDefault(language => language.SystemCode == systemLanguage)?.Code
+    public static string GetSupportedISOLangCode(SystemLanguage systemLanguage) =>
+        GameLanguage.All.FirstOrDefault(language => language.SystemCode == systemLanguage.Code)?.Code
         ?? GameLanguage.English;
 
     public override async Task Init()
@@ -82,14 +82,17 @@ public sealed class LocalizationDataStage : BootstrapObject
         Preferences.SetString(LanguagePreference, code);
     }
 
-    public void SetSystemLanguage(string systemLanguage) =>
+    public void SetSupportedISOLangCode(SystemLanguage systemLanguage) =>
         SetSupportedISOLangCode(GetSupportedISOLangCode(systemLanguage));
 
     /// <summary>Takes the stored language, or the system's when none that is supported has been stored.</summary>
     public void CheckForLocalizedLangValue()
     {
         string stored = Preferences.GetString(LanguagePreference);
-        SetSupportedISOLangCode(ISOLangSupported(stored) ? stored : GetSupportedISOLangCode(App.Host.SystemLanguage));
+        if (ISOLangSupported(stored))
+            SetSupportedISOLangCode(stored);
+        else
+            SetSupportedISOLangCode(SystemLanguage.Current);
     }
 
     public static Task<string> LoadFromStreamingAssets()

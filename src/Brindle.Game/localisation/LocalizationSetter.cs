@@ -11,7 +11,7 @@ public sealed class LocalizationSetter : Component
         LocalizedText.RefreshAll(m_FasterUI);
     }
 
-    public void SetSystemLanguage(string systemLanguage) =>
+    public void SetLanguage(SystemLanguage systemLanguage) =>
         SetLanguage(LocalizationDataStage.GetSupportedISOLangCode(systemLanguage));
 
     protected override void Start() => m_FasterUI = Scenes.Find<FasterUIManager>()!.Object;

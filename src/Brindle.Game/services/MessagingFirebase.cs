@@ -7,14 +7,17 @@ public sealed class MessagingFirebase
 {
     private readonly IPushMessaging m_Push = OnlineServices.BackEnd.Push;
 
-    public MessagingFirebase()
+    public MessagingFirebase() => Init();
+
+    /// <summary>None until the service has handed one over.</summary>
+    public string? RegTokenFCM { get; private set; }
+
+    /// <summary>Starts listening to the push service.</summary>
+    public void Init()
     {
         m_Push.TokenReceived += OnTokenReceived;
         m_Push.MessageReceived += OnMessageReceived;
     }
-
-    /// <summary>None until the service has handed one over.</summary>
-    public string? RegTokenFCM { get; private set; }
 
     /// <summary>Registers the token once, without retrying; only mobile devices take push messages.</summary>
     public IEnumerator<Wait> SetRegisterTokenFCM()

@@ -10,14 +10,15 @@ public static class PromptView
         RectTransform content = root.Group();
         RectTransform card = content.Panel(At.Size(880, 456));
         card.Icon(Theme.UiIcon("question"), At.Top(0, 40, 80, 80), Theme.Dominance);
+        RectTransform answers = card.Row(At.BottomBand(48, 88), spacing: 24f);
 
         var view = new UIPopupPrompt
         {
             allowHideNavigationBack = false,
             Content = content,
             messageText = card.Text(At.Fill(56, 128, 56, 152), TextStyle.Lead),
-            opt2data = card.PrimaryButton(null, At.BottomLeft(48, 48, 380, 88)),
-            opt1data = card.PrimaryButton(null, At.BottomRight(48, 48, 380, 88)),
+            opt2data = answers.PrimaryButton(null, At.Size(380, 88)),
+            opt1data = answers.PrimaryButton(null, At.Size(380, 88)),
         };
         view.opt1data.OnClick(view.Opt1Click);
         view.opt2data.OnClick(view.Opt2Click);

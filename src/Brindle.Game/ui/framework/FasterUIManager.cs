@@ -43,6 +43,9 @@ public sealed class FasterUIManager : Component
         }
     }
 
+    /// <summary>Hangs the root canvas before a camera other than the main one.</summary>
+    public void SetTargetCamera(Camera? camera) => Object.Get<CanvasRoot>().WorldCamera = camera;
+
     protected override void Awake() => Navigation.Init(this);
 
     protected override void Start()

@@ -29,6 +29,10 @@ public sealed class UIPopupPrompt : FasterUIView
         () => { Dismiss(); onYes(); }, Texts.Get("new_game_yes_button"), EPromptUsage.Positive,
         () => Dismiss(), Texts.Get("new_game_no_button"), EPromptUsage.Negative);
 
+    /// <summary>Shows a message that needs no decision, with one button that closes it.</summary>
+    public void Inform(string message) => Init(
+        message, () => Dismiss(), Texts.Get("common_close"), EPromptUsage.Positive, null, "", EPromptUsage.Positive);
+
     public void Opt1Click() => Answer(m_Opt1);
 
     public void Opt2Click() => Answer(m_Opt2);
@@ -47,6 +51,7 @@ public sealed class UIPopupPrompt : FasterUIView
 
     private static void ShowOption(CustomEvoButton button, PromptData option)
     {
+        button.Object.SetActive(!string.IsNullOrEmpty(option.Title));
         button.ButtonData.SetText(option.Title ?? "");
         button.SetVisualState(
             option.usage == EPromptUsage.Positive ? EEvoButtonState.Default : EEvoButtonState.Disabled);

@@ -74,9 +74,10 @@ public sealed class ShellTests : IDisposable
     public void APromptTakesOneAnswer()
     {
         List<int> answers = [];
-        Navigation.ShowPopup<UIPopupPrompt>(animated: false)
+        Navigation.ShowPopup<UIPopupPrompt>()
             .Init("?", () => answers.Add(1), "One", EPromptUsage.Positive,
                 () => answers.Add(2), "Two", EPromptUsage.Negative);
+        Settle();
         Click("Two");
         Click("One");
         Assert.Equal([2], answers);
@@ -164,6 +165,20 @@ public sealed class ShellTests : IDisposable
         Touchscreen.ReportDown(1, Vector2.One);
         Click("New game");
         Front<UIMainMenu>();
+    }
+
+    [Fact]
+    public void AnEmptySpeciesNameIsRefusedWithOneButtonThatCloses()
+    {
+        Navigation.ShowDialog<UISpeciesName>()!.nameField.Text = "";
+        Settle();
+        Click("Begin");
+        Assert.Equal([CanvasProbe.ButtonSaying("Close")], CanvasProbe.ReachableButtons());
+        Click("Close");
+
+        Front<UISpeciesName>().nameField.Text = "Rex";
+        Click("Begin");
+        Assert.Equal((SceneIndex.Match, "Rex"), (Scenes.ActiveIndex, NewGame.SpeciesName));
     }
 
     [Fact]

@@ -13,8 +13,7 @@ public sealed class UISpeciesName : FasterUIView
     {
         if (nameField.Text.Length == 0)
         {
-            navController.ShowPopup<UIPopupPrompt>()
-                .Init(Refusal, null, "", EPromptUsage.Positive, null, "", EPromptUsage.Positive);
+            navController.ShowPopup<UIPopupPrompt>().Inform(Refusal);
             return;
         }
 

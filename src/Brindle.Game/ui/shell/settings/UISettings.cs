@@ -72,17 +72,28 @@ public sealed class UISettings : FasterUIView
         AnalyticsManager.LogEvent(EVO_ANALYTIC_EVENT.help_popups);
     }
 
-    public void Language() => navController.ShowDialog<UILanguage>();
+    public void Language()
+    {
+        EventBuffer.Register<LanguageChangedEvent>(OnDynamicLocalizedText);
+        navController.ShowDialog<UILanguage>();
+    }
+
+    /// <summary>Translates the two labels whose keys depend on a setting.</summary>
+    public void OnDynamicLocalizedText(IEvent? change)
+    {
+        ShowHelpPopups();
+        ShowQuality();
+    }
 
     public void SaveAndExit() =>
         navController.ShowDialog<UIPopupPrompt>()?.Confirm("exit_game_confirmation_text", LeaveMatch);
 
-    // This also runs on the way back from the language screen, which is what translates the two changing labels.
     protected override void OnViewBeforeAppear()
     {
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         ShowHelpPopups();
         ShowQuality();
+        EventBuffer.Unregister<LanguageChangedEvent>(OnDynamicLocalizedText);
         m_Back.RegisterOnClose(null);
     }
 
@@ -94,6 +105,8 @@ public sealed class UISettings : FasterUIView
         CameraController.ChangeCameraStatus(ECameraStatus.Playing);
         EventBuffer.Dispatch<UIHint.OpenUIHint>();
     }
+
+    protected override void OnDestroy() => EventBuffer.Unregister<LanguageChangedEvent>(OnDynamicLocalizedText);
 
     // Without a change event: 53 would come back from the slider as 52.
     private static void ShowStoredVolume(Slider slider, CustomEvoButtonData label, int volume)
