@@ -12,8 +12,8 @@ public sealed class UpgradesDriver(HeadlessHost host, MatchDriver match)
     public UpgradesDriver Open(int tab = UIUpgrades.OverviewTab)
     {
         host.RunUntil(() => match.Navigation.GetTopView() is UIGameplay { Status: ViewStatus.ACTIVE });
-        View = match.Navigation.ShowDialog<UIUpgrades>()!;
-        View.Init(match.Rules.UpgradeData, MatchDriver.Game.speciesEvo, match.Simulation.GetSimArgs().simData);
+        host.Click(Scenes.Find<UIGameplay>()!.upgradesButton);
+        View = Scenes.Find<UIUpgrades>()!;
         host.RunUntil(() => View.Status == ViewStatus.ACTIVE);
         ShowTab(tab);
         return this;
