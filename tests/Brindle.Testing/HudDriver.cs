@@ -13,12 +13,20 @@ public sealed class HudDriver(HeadlessHost host, MatchDriver match)
         return View<T>();
     }
 
+    /// <summary>Runs until nothing, such as the fading splash, covers the island.</summary>
+    public void AwaitIsland()
+    {
+        Await<UIStartingGame>();
+        host.RunUntil(() => !Pointers.IsOverCanvas(Screen.Size / 2f));
+    }
+
     /// <summary>Where the middle of a territory is seen.</summary>
     public Vector2 PointOf(int3 territory) =>
         Camera.Main!.WorldToScreenPoint(match.Map.ViewOf(territory).Transform.Position).XY();
 
     /// <summary>The territories, from the middle of the screen outwards.</summary>
-    public int3[] ByCentrality() => [.. match.Map.Cells.OrderBy(key => Vector2.Distance(PointOf(key), Screen.Size / 2f))];
+    public int3[] ByCentrality() =>
+        [.. match.Map.Cells.OrderBy(key => Vector2.Distance(PointOf(key), Screen.Size / 2f))];
 
     public UICombatUnits? IconOn(int3 territory, CombatUnitType type = CombatUnitType.Fighter) =>
         View<UIWidgetCombatUnitsStatsController>().Icons

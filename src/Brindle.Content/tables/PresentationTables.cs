@@ -109,7 +109,7 @@ public static class PresentationTables
         iconSprite = Theme.UiIcon(icon),
         iconHeight = height,
         iconScale = scale,
-        backgroundColor = Theme.Panel,
+        backgroundColor = Color.Lerp(Theme.Night, color, 0.3f),
         iconHealthColor = color,
         iconHealthBackgroundColor = Theme.Raised,
         mainSprite = Sprite.Circle(),

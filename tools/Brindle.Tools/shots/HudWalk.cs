@@ -7,7 +7,7 @@ internal static class HudWalk
     {
         MatchDriver match = MatchDriver.Open(host);
         var hud = new HudDriver(host, match);
-        hud.Await<UIStartingGame>();
+        hud.AwaitIsland();
         int3[] land = hud.ByCentrality();
         host.Click(hud.PointOf(land[0]));
         hud.Await<UIConfirmTerritory>();
@@ -43,10 +43,11 @@ internal static class HudWalk
         hud.DragFromStock<UIWidgetFighters>(land[2]);
         match.RunSteps((int)match.Table.fighter_spawn_delay);
         match.Rules.Predators.SetPredatorOnTerritory(land[1]);
+        match.Map[land[1]] = match.Map[land[1]] with { healthPredator = match.Table.predator_base_health * 3f };
         hud.DragFromStock<UIWidgetFighters>(land[3]);
         (match.Table.dominance_starting_amount, match.Table.resistances) = (25f, 50f);
         match.Simulation.SpeedNormal();
-        host.RunSeconds(3f);
+        host.RunSeconds(4f);
         hud.DragFromStock<UIWidgetFighters>(land[8], release: false);
         host.RunSeconds(0.5f);
         host.Shot("hud-drag");

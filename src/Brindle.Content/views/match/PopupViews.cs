@@ -11,7 +11,7 @@ public static class PopupViews
         MenuButton outside = root.ClickArea(At.Fill());
         RectTransform container = root.Group();
         RectTransform card = container.Panel(At.Bottom(0, Theme.Margin, 1040, 248));
-        RectTransform window = card.Box(At.Left(16, 0, 384, 216));
+        RectTransform window = card.Box(At.Centre(-312, 0, 384, 216));
         window.Object.Add<RectClip>();
         RectTransform side = window.Group();
         card.Label("confirm_territory_title", At.TopLeft(432, 24, 352, 96), TextStyle.Heading.Left);
@@ -47,7 +47,8 @@ public static class PopupViews
             title = card.Text(At.TopLeft(128, 12, 760, 56), TextStyle.Heading.Left),
             message = card.Text(At.Fill(128, 68, 232, 12), TextStyle.Body.Left.Top),
         };
-        button.PrimaryButton("hint_okay", At.Top(440, Top + 60 + UIAnimationHint.ButtonRest, 184, 80)).OnClick(view.Okay);
+        At okay = At.Top(440, Top + 60 + UIAnimationHint.ButtonRest, 184, 80);
+        button.PrimaryButton("hint_okay", okay).OnClick(view.Okay);
         return root.Object.Add(view.Animated(direction => new UIAnimationHint { animationDirection = direction }));
     }
 

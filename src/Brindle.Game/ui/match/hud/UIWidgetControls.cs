@@ -10,7 +10,7 @@ public sealed class UIWidgetControls : HudView
     public required Sprite normalSprite, selectedSprite, fastSpeedSprite, doublefastSpeedSprite;
     public required MenuButton pauseButton;
 
-    /// <summary>Holds the buttons. The view's own group will not do: it is switched on whenever the view shows.</summary>
+    /// <summary>Holds the buttons. The view's own group will not do, since every show switches it on.</summary>
     public required CanvasGroup content;
 
     private SimulationSystem? m_SimulationSystem;

@@ -3,7 +3,8 @@ namespace Brindle.UI.Match;
 /// <summary>The lines from helping alphas and dens to the fights next door.</summary>
 internal sealed class AssistLines(RegionMapSystem map)
 {
-    private readonly Dictionary<(int3 Fight, int3 Source, CombatUnitType Unit), CombatAssistLineController> m_Lines = [];
+    private readonly Dictionary<(int3 Fight, int3 Source, CombatUnitType Unit), CombatAssistLineController>
+        m_Lines = [];
 
     /// <summary>Adds a line for each new helper, and removes those of alphas that have left.</summary>
     public void Update(GSSUpdateCombatAssistEvent help)

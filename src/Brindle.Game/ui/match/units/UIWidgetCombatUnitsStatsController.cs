@@ -18,7 +18,8 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
     private int3 m_MovingIndex;
 
     /// <summary>The icons of the units that are on the map now.</summary>
-    public IEnumerable<UICombatUnits> Icons => m_TerritoryIcons.Values.SelectMany(slots => slots).OfType<UICombatUnits>();
+    public IEnumerable<UICombatUnits> Icons =>
+        m_TerritoryIcons.Values.SelectMany(slots => slots).OfType<UICombatUnits>();
 
     /// <summary>The icon whose object has a name, if it is on the map.</summary>
     public UICombatUnits? GetIconData(string? name) => Icons.FirstOrDefault(icon => icon.Object.Name == name);
@@ -29,8 +30,8 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
         m_AssistLines = new AssistLines(Map);
         ReusableAssets.RegisterUniqueAsset(iconTemplate, IconsInAdvance);
         AudioDispatcher.Register(AudioEvent.AlphaMoved);
-        Listen<RMSUpdateCombatIconsEvent>(units => RegisterCombatUnits(units.territoryIndex, units.combatUnitsPosition));
-        Listen<GSSUpdateCombatIconsEvent>(units => RegisterCombatUnits(units.territoryIndex, units.combatUnitsPosition));
+        Listen<RMSUpdateCombatIconsEvent>(news => RegisterCombatUnits(news.territoryIndex, news.combatUnitsPosition));
+        Listen<GSSUpdateCombatIconsEvent>(news => RegisterCombatUnits(news.territoryIndex, news.combatUnitsPosition));
         Listen<GSSUpdateCombatAssistEvent>(m_AssistLines.Update);
         Listen<TIHCombatStarted>(CombatStarted);
         Listen<TIHCombatEnded>(CombatEnded);
@@ -118,7 +119,7 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
         icon.Init(unit);
     }
 
-    /// <summary>Empties a slot and gives the icon that it held. An alpha that is gone can be dragged no further.</summary>
+    /// <summary>Empties a slot and gives its icon. An alpha that is gone can be dragged no further.</summary>
     private UICombatUnits? Vacate(UICombatUnits?[] slots, int slot)
     {
         UICombatUnits? icon = slots[slot];

@@ -1,0 +1,112 @@
+namespace Brindle.Tests.Game.UI;
+
+public sealed class MatchPopupTests : HudFixture
+{
+    [Fact]
+    public void ADoubleClickOnEitherAnswerToTheFirstQuestionCountsOnce()
+    {
+        Host.Click(Hud.PointOf(Land[1]));
+        Host.DoubleClick(Hud.Await<UIConfirmTerritory>().cancelButton);
+        Host.RunSeconds(1f);
+        Assert.IsType<UIStartingGame>(Front);
+
+        Host.Click(Hud.PointOf(Land[0]));
+        Hud.Await<UIConfirmTerritory>();
+        Host.DoubleClick(CanvasProbe.ButtonSaying("Begin here"));
+        Hud.Await<UIGameplay>();
+        Host.RunSeconds(1f);
+
+        Assert.Equal(Land[0], Assert.Single(Match.Territories, land => land.nonSentientPopulation > 0f).index);
+        Assert.Empty(CanvasProbe.TextFaults());
+    }
+
+    [Fact]
+    public void AnEventIgnoresEscapeAndADearChoiceAndIsPaidForOnce()
+    {
+        Begin();
+        EventChoiceData dear = Hud.RaiseEvent("event_1").choices[0];
+        UIGameEvent view = Hud.Await<UIGameEvent>();
+        Match.Table.total_dna = dear.cost - 1;
+        Host.PressEscape();
+        Host.Click(view.cells[0].UpgradeBuyEvoButton);
+        Assert.True(Front == view && IsPaused);
+
+        Match.Table.total_dna = 3 * dear.cost;
+        Match.Table.dna_yield_amount = 0f;
+        Host.DoubleClick(view.cells[0].UpgradeBuyEvoButton);
+        view.cells[0].OnClick();
+
+        Assert.Equal(2 * dear.cost, Match.Table.total_dna);
+        Assert.True(Front is UIGameplay && !IsPaused && !UIGameEvent.isShown);
+    }
+
+    [Fact]
+    public void GrantedAlphasJoinTheStockAsFarAsTheLimit()
+    {
+        Begin();
+        Hud.RaiseEvent("event_1");
+        Match.Table.fighters = Match.Table.max_fighters - 1f;
+
+        Hud.Await<UIGameEvent>().OnChoiceClicked(new EventChoiceData { eval = () => Match.Table.fighters += 2f });
+
+        Assert.Equal((Match.Table.max_fighters, 1f), (Match.Table.fighters, Match.Table.fighters_not_placed));
+    }
+
+    [Fact]
+    public void PopupsOfOneStepTakeTurnsAndOnlyTheLastResumes()
+    {
+        Begin();
+        Match.Simulation.PauseSimulation();
+        Match.Navigation.ShowInTurn<UIEvolution>(view => view.Init([0, -1, -1, -1]));
+        Hud.RaiseEvent("event_1");
+        EventBuffer.Dispatch<DnaHintEvent>();
+        List<ESimulationSpeed> speeds = [];
+        EventBuffer.Register<SimulationSpeedChangedEvent>(
+            change => speeds.Add(((SimulationSpeedChangedEvent)change!).simulationSpeed));
+
+        UIEvolution evolution = Hud.Await<UIEvolution>();
+        Host.PressEscape();
+        Host.RunUntil(() => evolution.animationState == UIEvolution.AnimationState.Part2);
+        evolution.Close();
+        Host.Click(Hud.Await<UIGameEvent>().cells[2].UpgradeBuyEvoButton);
+        Hud.Await<UIHint>();
+        Assert.All(speeds, speed => Assert.Equal(ESimulationSpeed.Paused, speed));
+
+        Host.PressEscape();
+        Assert.True(Front is UIGameplay && !IsPaused);
+        Assert.Equal(ECameraStatus.Playing, CameraController.CameraStatus);
+    }
+
+    [Fact]
+    public void AHintStepsAsideForAScreenUntilItHasBeenClosed()
+    {
+        Begin();
+        EventBuffer.Dispatch<DnaHintEvent>();
+        Hud.Await<UIHint>();
+        VisitUpgrades();
+        Assert.True(Front is UIHint && IsPaused);
+
+        Host.RunSeconds(Match.Table.hint_auto_hide_time);
+        Host.PressEscape();
+        Hud.Await<UISettings>();
+        Host.PressEscape();
+        Host.RunSeconds(1f);
+        EventBuffer.Dispatch<DnaHintEvent>();
+        Assert.True(Front is UIGameplay && !IsPaused);
+    }
+
+    [Fact]
+    public void AnOpenHintAndALiveDragEndWithTheirScene()
+    {
+        Begin();
+        EventBuffer.Dispatch<DnaHintEvent>();
+        Hud.View<UIWidgetFighters>().UpdateCount(1);
+        Hud.DragFromStock<UIWidgetFighters>(Land[0], release: false);
+        Assert.True(UIHint.isShown && UnitDragView.isDragged);
+
+        Scenes.Load(SceneIndex.MainMenu);
+        Host.RunFrames(2);
+
+        Assert.False(UIHint.isShown || UnitDragView.isDragged);
+    }
+}
