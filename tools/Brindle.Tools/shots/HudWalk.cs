@@ -42,6 +42,7 @@ internal static class HudWalk
         hud.DragFromStock<UIWidgetFighters>(land[1]);
         hud.DragFromStock<UIWidgetFighters>(land[2]);
         match.RunSteps((int)match.Table.fighter_spawn_delay);
+        match.Table.total_predators = 0f;
         match.Rules.Predators.SetPredatorOnTerritory(land[1]);
         match.Map[land[1]] = match.Map[land[1]] with { healthPredator = match.Table.predator_base_health * 3f };
         hud.DragFromStock<UIWidgetFighters>(land[3]);
