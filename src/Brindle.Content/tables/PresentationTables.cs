@@ -19,9 +19,9 @@ public static class PresentationTables
     {
         data = new()
         {
-            [CombatUnitType.Den] = CombatIcon("den", Theme.Dominance, height: 3.5f, scale: 0.8f),
-            [CombatUnitType.Fighter] = CombatIcon("alpha", Theme.Action, height: 5f, scale: 1f),
-            [CombatUnitType.Predator] = CombatIcon("predator", Theme.Danger, height: 5f, scale: 1f),
+            [CombatUnitType.Den] = CombatIcon("den", Theme.Dominance, height: 5f, scale: 0.8f),
+            [CombatUnitType.Fighter] = CombatIcon("alpha", Theme.Action, height: 7f, scale: 1f),
+            [CombatUnitType.Predator] = CombatIcon("predator", Theme.Danger, height: 7f, scale: 1f),
         },
     });
 

@@ -13,11 +13,11 @@ public sealed class CombatBaseController : ReusableProp
 
     public Transform BaseTransform => Transform;
 
-    public Vector3 fighterPosition => fighterTransform.Position;
+    public Vector3 fighterPosition => Landed(fighterTransform);
 
-    public Vector3 predatorPosition => predatorTransform.Position;
+    public Vector3 predatorPosition => Landed(predatorTransform);
 
-    public Vector3 denPosition => denTransform.Position;
+    public Vector3 denPosition => Landed(denTransform);
 
     /// <summary>Takes the units that are present onto the stage, and the colour of a biome.</summary>
     public void Init(Biome biome, ReusableCharacter? fighter, ReusableCharacter? predator, ReusableProp? den)
@@ -53,6 +53,9 @@ public sealed class CombatBaseController : ReusableProp
         base.AssetWasRetrievedFromPool();
         hitGroundFX.Object.SetActive(false);
     }
+
+    // Icons and lines ask for these places while the stage is still falling or sinking.
+    private Vector3 Landed(Transform anchor) => anchor.Position - BaseTransform.LocalPosition;
 
     private static void Seat(Component? unit, Transform anchor)
     {

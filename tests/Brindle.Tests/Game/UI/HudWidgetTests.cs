@@ -68,6 +68,33 @@ public sealed class HudWidgetTests : HudFixture
     }
 
     [Fact]
+    public void TheBuyPanelStopsAtTheLimit()
+    {
+        Match.Table.fighters = Match.Table.max_fighters - 1f;
+        UICombat panel = Match.Navigation.ShowDialog<UICombat>()!;
+        panel.Init(Match.Simulation.GetSimArgs().simData);
+
+        panel.BuyFighter();
+        panel.BuyFighter();
+
+        Assert.Equal(("Can't buy more fighters", 1f), (panel.buyFighterText.Text, Match.Table.fighters_not_placed));
+    }
+
+    [Fact]
+    public void TheCoverIsThereFromTheStartAndGoesAfterItsFade()
+    {
+        UIForegroundCover cover = new Template<UIForegroundCover>(Brindle.Content.Views.PopupViews.ForegroundCover)
+            .Instantiate(Match.Navigation.Transform);
+        bool ended = false;
+        cover.StartFadeOut(() => ended = true);
+
+        Host.RunSeconds(cover.m_HoldTime + cover.m_FadeTime / 2f);
+        Assert.True(Pointers.IsOverCanvas(Screen.Size / 2f) && !ended);
+        Host.RunSeconds(cover.m_FadeTime);
+        Assert.True(!Pointers.IsOverCanvas(Screen.Size / 2f) && ended);
+    }
+
+    [Fact]
     public void SteadyFramesAllocateNothing()
     {
         Hud.View<UIWidgetFighters>().UpdateCount(1);
