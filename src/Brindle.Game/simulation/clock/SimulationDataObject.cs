@@ -10,7 +10,7 @@ public sealed class SimulationDataObject
     /// <summary>The table; whatever is written through it is seen by the whole match.</summary>
     public Metadata_InitialData GetData() => m_Data;
 
-    /// <summary>Does nothing: the table is stored with the rest of the match, by <see cref="LoadSaveManager"/>.</summary>
+    /// <summary>Does nothing: <see cref="LoadSaveManager"/> stores the table with the rest of the match.</summary>
     public void Save() { }
 
     /// <summary>Does nothing: <see cref="Metadata_InitialData.InitRuntimeData"/> restores the saved values.</summary>
