@@ -10,7 +10,7 @@ public static class CreditsView
         ("credits_graphics", "Silk.NET, SkiaSharp, Svg.Skia"),
         ("credits_text", "HarfBuzz, Noto"),
         ("credits_geometry", "NetTopologySuite"),
-        ("credits_sign_in", "Duende IdentityModel"),
+        ("credits_sign_in", "Duende OidcClient, IdentityModel"),
     ];
 
     public static UICredits Build(Transform? parent)
