@@ -29,6 +29,12 @@ public sealed class ShellTests : IDisposable
         Click<UIWidgetBack>();
         Click<UIWidgetAccount>();
         Front<UIAccountManager>();
+        Click("Sign in with Google");
+        Click("Sign out");
+        Click("Your picture");
+        Front<UIUserIconSelection>();
+        Click<UIWidgetBack>();
+        Front<UIAccountManager>();
         Escape();
         Click("New game");
         Front<UIDifficulty>();
