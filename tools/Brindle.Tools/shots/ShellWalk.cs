@@ -18,6 +18,7 @@ internal static class ShellWalk
         GoBack(host);
         Visit<UICredits>(host, "credits");
         Visit<UIAccountManager>(host, "account");
+        RefuseAName(host);
         host.PressEscape();
         Look(host, "prompt");
 
@@ -34,6 +35,17 @@ internal static class ShellWalk
     {
         Scenes.Find<FasterUINavigation>()!.ShowDialog<T>();
         Look(host, name);
+        GoBack(host);
+    }
+
+    private static void RefuseAName(ShotHost host)
+    {
+        UISpeciesName screen = Scenes.Find<FasterUINavigation>()!.ShowDialog<UISpeciesName>()!;
+        Look(host, "name");
+        screen.nameField.Text = "";
+        screen.Submit();
+        Look(host, "name-refused");
+        GoBack(host);
         GoBack(host);
     }
 
