@@ -8,5 +8,6 @@ public static class GameScenes
         StartUpScene.Build,
         MainMenuScene.Build,
         MatchScene.Build,
+        TutorialScene.Build,
     ];
 }

@@ -22,7 +22,7 @@ public static class StartUpScene
                 // They are taken down in this order too, and the closing events still need the user.
                 new() { bootDependencies = [new AnalyticsManager(), new FirebaseInit()] },
             ],
-            OnBootstrapInitialized = () => Brindle.Engine.Scene.Scenes.Load(SceneIndex.MainMenu),
+            OnBootstrapInitialized = new SceneObject("Callbacks").Add<BootstrapCallbacks>().LoadScene,
         });
     }
 

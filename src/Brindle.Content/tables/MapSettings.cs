@@ -9,6 +9,8 @@ public static class MapSettings
 
     public static AssetReference<GMapData> Map { get; } = new("map/settings", CreateMap);
 
+    public static AssetReference<GMapData> TutorialMap { get; } = new("map/tutorial", CreateTutorialMap);
+
     public static AssetReference<NoiseData> Noise { get; } = new("map/noise", CreateNoise);
 
     /// <summary>Where the map's root stands so that the island is centred on the world origin.</summary>
@@ -37,6 +39,25 @@ public static class MapSettings
             Cover(Terrain.RIVER, share: 0.1f, Biome.GRASSLAND),
             Cover(Terrain.FOREST, share: 0.15f, Biome.GRASSLAND, Biome.TUNDRA),
             Cover(Terrain.JUNGLE, share: 0.15f, Biome.GRASSLAND, Biome.DESERT),
+        ],
+    }.Validated();
+
+    /// <summary>A greener island, whose middle rows are left to the meadows in which the lessons play.</summary>
+    public static GMapData CreateTutorialMap() => new GMapData
+    {
+        GridDensity = s_GridSize,
+        CellSize = CellSize,
+        biomeRules =
+        [
+            AtThePoles(Spread(Biome.MOUNTAIN, share: 0.1f, scatter: new(2, 2))),
+            AtThePoles(Spread(Biome.DESERT, share: 0.1f, scatter: new(2, 2))),
+            Spread(Biome.GRASSLAND, share: 1f, scatter: new(2, 3)),
+        ],
+        terrainRules =
+        [
+            Cover(Terrain.RIVER, share: 0.1f, Biome.GRASSLAND),
+            Cover(Terrain.FOREST, share: 0.2f, Biome.GRASSLAND),
+            Cover(Terrain.JUNGLE, share: 0.1f, Biome.GRASSLAND, Biome.DESERT),
         ],
     }.Validated();
 

@@ -46,5 +46,12 @@ public static class ViewTemplates
         ViewTemplate.Of(PopupViews.Hint),
         ViewTemplate.Of(PopupViews.Tooltip),
         ViewTemplate.Of(PopupViews.GameEvent),
+        ViewTemplate.Of(TutorialViews.Hud),
+        ViewTemplate.Of(TutorialViews.HintAndPointer),
+        ViewTemplate.Of(TutorialViews.ArrowAndBlocker),
+        ViewTemplate.Of(TutorialViews.Hint),
+        ViewTemplate.Of(TutorialViews.Arrow),
+        ViewTemplate.Of(TutorialViews.DraggingArrow),
+        ViewTemplate.Of(TutorialViews.Exit),
     ]);
 }

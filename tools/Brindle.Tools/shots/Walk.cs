@@ -8,6 +8,7 @@ internal sealed record Walk(string Name, Action<ShotHost> Take)
     public static readonly Walk[] All =
     [
         new("launch", LaunchWalk.Take),
+        new("tutorial", TutorialWalk.Take),
         new("shell", ShellWalk.Take),
         new("island", IslandWalk.Take) { Scenes = [IslandWalk.BuildScene] },
         new("upgrades", UpgradesWalk.Take),

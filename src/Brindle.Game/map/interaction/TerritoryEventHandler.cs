@@ -20,6 +20,9 @@ public sealed class TerritoryEventHandler(int3 key, RegionMapSystem store, Regio
 
     private TerritoryData Record => store.GetData(key, out TerritoryData record) ? record : default;
 
+    /// <summary>Tells every listener of a tap that the player did not make.</summary>
+    public static void RaiseClicked(TerritoryData territory) => OnTerritoryClicked?.Invoke(territory);
+
     public void PostInit() => m_Collider = Object.Get<MeshCollider>();
 
     /// <summary>Decides whether the pointer reaches the territory at all; needs <see cref="PostInit"/>.</summary>

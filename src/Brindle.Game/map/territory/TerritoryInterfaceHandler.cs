@@ -219,7 +219,7 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
 
     protected override void OnDestroy()
     {
-        GameplaySimulationSystem.OnGameStarted -= OnGameStarted;
+        MatchRules.OnGameStarted -= OnGameStarted;
         TerritoryEventHandler.OnTerritoryClicked -= OnTerritoryClicked;
         EventBuffer.Unregister<PredatorRetreatEvent>(OnPredatorRetreat);
         EventBuffer.Unregister<CameraZoomChangedEvent>(OnCameraZoomChangedEvent);
@@ -227,7 +227,7 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
 
     private void Subscribe()
     {
-        GameplaySimulationSystem.OnGameStarted += OnGameStarted;
+        MatchRules.OnGameStarted += OnGameStarted;
         TerritoryEventHandler.OnTerritoryClicked += OnTerritoryClicked;
         EventBuffer.Register<PredatorRetreatEvent>(OnPredatorRetreat);
         EventBuffer.Register<CameraZoomChangedEvent>(OnCameraZoomChangedEvent);

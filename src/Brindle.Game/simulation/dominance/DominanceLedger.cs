@@ -3,9 +3,6 @@ namespace Brindle.Simulation;
 /// <summary>Takes dominance away, keeps the total of each cause and announces every loss.</summary>
 public class DominanceLedger(Metadata_InitialData table)
 {
-    /// <summary>The loss that floats over a territory as it turns dangerous.</summary>
-    protected virtual float TurnDangerousMarker => table.dominance_dangerousPenalty_amount;
-
     /// <summary>For a population below the minimum of a scheduled check.</summary>
     public void SlowPopulationPenalty(int amount)
     {
@@ -36,23 +33,23 @@ public class DominanceLedger(Metadata_InitialData table)
     public void TurnDangerousPenalty(int3 territory)
     {
         float amount = table.dominance_dangerousPenalty_amount;
-        ChargeForDanger(territory, amount, TurnDangerousMarker);
+        ChargeForDanger(territory, amount);
         AudioDispatcher.Dispatch(AudioEvent.StateDangerous);
         Record(EDominanceReductionCause.DangerousTerritories, amount);
     }
 
     /// <summary>For a territory that stays dangerous; too slight for a sound or a place in the history.</summary>
     public void DominanceDangerousPenalty(int3 territory) =>
-        ChargeForDanger(territory, table.dangerous_recurrent_penalty, table.dangerous_recurrent_penalty);
+        ChargeForDanger(territory, table.dangerous_recurrent_penalty);
 
     /// <summary>Enters a loss in the dominance history.</summary>
     protected virtual void Record(EDominanceReductionCause cause, float amount) =>
         EventBuffer.Publish(new DominanceReductionEvent { cause = cause, amount = (int)amount });
 
-    private void ChargeForDanger(int3 territory, float amount, float shown)
+    private void ChargeForDanger(int3 territory, float amount)
     {
         table.dominance_starting_amount -= amount;
         table.total_dangerous_penalty += amount;
-        StatMarker.ShowLoss(territory, EStatChangedType.Dominance, shown);
+        StatMarker.ShowLoss(territory, EStatChangedType.Dominance, amount);
     }
 }

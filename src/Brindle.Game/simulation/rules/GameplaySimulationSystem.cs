@@ -18,11 +18,6 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
     private int m_StepsSinceDna;
     private int m_StepsSinceSave;
 
-    static GameplaySimulationSystem() => ProcessState.OnReset(() => OnGameStarted = null);
-
-    /// <summary>Raised when a match starts or is continued, once its HUD is up.</summary>
-    public static event Action? OnGameStarted;
-
     public RoamingPredators Predators { get; private set; } = null!;
 
     /// <summary>
@@ -45,8 +40,6 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
         m_Flow = new GameFlow(args, this);
         m_Flow.Begin(m_Resumed ? NewGame.evolutionStage : null);
 
-        AudioDispatcher.StopAudio();
-        AudioDispatcher.InitializeAudio();
         StartSounds();
     }
 
@@ -127,7 +120,7 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
     {
         Args.navigation.ShowDialog<UIGameplay>(animated: true, hideLast: true)!
             .Init(Args.monoRunner, Args.simulationData, UpgradeData, NewGame.speciesEvo);
-        OnGameStarted?.Invoke();
+        RaiseGameStarted();
     }
 
     private void CountStep()

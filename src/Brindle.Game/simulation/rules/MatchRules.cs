@@ -8,6 +8,11 @@ public abstract class MatchRules : ISimulationEvent
     private static readonly AudioEvent[] s_FightSounds =
         [AudioEvent.PredatorSpawn, AudioEvent.StateDangerous, AudioEvent.StateNoDangerous, AudioEvent.Fighting];
 
+    static MatchRules() => ProcessState.OnReset(() => OnGameStarted = null);
+
+    /// <summary>Raised when a match starts or is continued, once its HUD is up.</summary>
+    public static event Action? OnGameStarted;
+
     public EvolutionStage evolutionStage { get; set; }
 
     public Metadata_UpgradeData UpgradeData => Args.upgradeData;
@@ -36,9 +41,13 @@ public abstract class MatchRules : ISimulationEvent
         Array.ForEach(s_FightSounds, AudioDispatcher.Unregister);
     }
 
+    protected static void RaiseGameStarted() => OnGameStarted?.Invoke();
+
     /// <summary>Starts the music and the ambience, and loads the sounds that the rules play.</summary>
     protected static void StartSounds()
     {
+        AudioDispatcher.StopAudio();
+        AudioDispatcher.InitializeAudio();
         AudioDispatcher.RegisterAndDispatchAmbient(AudioEvent.GameEarly);
         AudioDispatcher.RegisterAndDispatchAmbientBackground(AudioEvent.Ambient);
         AudioDispatcher.Register(AudioEvent.Evolution);

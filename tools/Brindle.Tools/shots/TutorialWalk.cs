@@ -1,0 +1,21 @@
+namespace Brindle.Tools.Shots;
+
+/// <summary>A first launch, with a picture before each of the player's moves.</summary>
+internal static class TutorialWalk
+{
+    public static void Take(ShotHost host)
+    {
+        host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.Tutorial);
+        host.Shot("tutorial-intro");
+        new TutorialPlayer(host)
+        {
+            BeforeMove = move =>
+            {
+                host.RunSeconds(0.9f);
+                host.Shot($"tutorial-{move:00}");
+            },
+        }.Play();
+        host.RunSeconds(1f);
+        host.Shot("tutorial-win");
+    }
+}
