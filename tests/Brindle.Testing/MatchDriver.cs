@@ -40,10 +40,13 @@ public sealed class MatchDriver
 
     public bool HasEnded => Navigation.GetTopView() is UIWin or UILose;
 
+    /// <summary>Has the start-up lead to the main menu; call it before the first frame.</summary>
+    public static void SkipTutorial() => Preferences.SetInt("tutorial_status", 1);
+
     /// <summary>Launches as a player who has done the tutorial, as far as the landing screen.</summary>
     public static void Launch(HeadlessHost host)
     {
-        Preferences.SetInt("tutorial_status", 1);
+        SkipTutorial();
         host.RunUntil(() => Scenes.ActiveIndex > SceneIndex.StartUp && UniqueAssetData.Default.Initialized);
     }
 

@@ -5,6 +5,7 @@ internal static class LaunchWalk
 {
     public static void Take(ShotHost host)
     {
+        MatchDriver.SkipTutorial();
         host.RunSeconds(0.5f);
         host.Shot("launch-splash");
         host.RunSeconds(10f);

@@ -6,7 +6,7 @@ public static class EndViews
     private const float SideX = 400f;
 
     /// <summary>The canvas units that one unit of a creature's model takes.</summary>
-    private const float CreatureScale = 290f;
+    private const float CreatureScale = 255f;
 
     /// <summary>Laid out in its end state, since it is shown without animation.</summary>
     public static UIWin Win(Transform? parent)

@@ -149,7 +149,7 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
         var hook = EnableTerritoryInteractions(key).Object
             .Add(new TerritoryEventHandlerTutorial { onDrop = () => dropped = true });
         Overlay.ShowDrag(from, Land(key));
-        Overlay.Caption(slide, Land(key));
+        Overlay.Caption(slide, from().Y > Land(key)().Y ? from : Land(key));
         await Until(() => dropped && Map[key] is { existsFighter: true } or { isCoolingDown: true });
         hook.Remove();
         EnableTerritoryInteractions(key, false);

@@ -218,6 +218,7 @@ public sealed class ShellTests : IDisposable
 
     private void Launch()
     {
+        MatchDriver.SkipTutorial();
         m_Host.RunSeconds(2.5f);
         m_Host.DoubleClick(Screen.Size / 2f);
         Settle();
