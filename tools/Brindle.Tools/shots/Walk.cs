@@ -9,6 +9,7 @@ internal sealed record Walk(string Name, Action<ShotHost> Take)
     [
         new("launch", LaunchWalk.Take),
         new("tutorial", TutorialWalk.Take),
+        new("late", LateMatchWalk.Take),
         new("shell", ShellWalk.Take),
         new("island", IslandWalk.Take) { Scenes = [IslandWalk.BuildScene] },
         new("upgrades", UpgradesWalk.Take),
