@@ -127,7 +127,7 @@ public sealed class MatchDriver
             {
                 Map[hunted.index] = hunted with { healthPredator = 1f, healthFighter = Table.fighter_base_health };
                 if (hunted is { existsFighter: false, isCoolingDown: false })
-                    Map.SetFighter(hunted.index, existsFighter: true);
+                    SendAlpha(hunted.index);
             }
 
             RunSteps(1);
@@ -157,6 +157,15 @@ public sealed class MatchDriver
         }
 
         RunSteps(15);
+    }
+
+    private void SendAlpha(int3 target)
+    {
+        int idle = Array.FindIndex(Map.Cells, key => Map[key] is { existsFighter: true, existsPredator: false });
+        if (idle >= 0)
+            Map.MoveFighter(Map.Cells[idle], target, cost: 1);
+        else
+            Map.SetFighter(target, existsFighter: true);
     }
 
     private bool IsHelpful(EUpgrades upgrade) =>
