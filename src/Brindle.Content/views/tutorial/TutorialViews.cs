@@ -71,16 +71,17 @@ public static class TutorialViews
         RectTransform box = root.Icon(s_Paper, At.Size(680, 152)).RectTransform;
         Label message = box.Label("tutorial_slide_8", At.Fill(32, 12, 32, 12), TextStyle.Body.In(Theme.Night));
         return root.Object.Add(new UITutorialHint { box = box, m_Message = message.Object.Get<LocalizedText>() }
-            .Animated(
-                direction => new UITutorialAnimationHint { animationDirection = direction, animationTime = HintSeconds }));
+            .Animated(direction =>
+                new UITutorialAnimationHint { animationDirection = direction, animationTime = HintSeconds }));
     }
 
     public static UITutorialArrow Arrow(Transform? parent)
     {
         RectTransform root = parent.View("Tutorial arrow");
         RectTransform arrow = BobbingArrow(root);
+        CanvasGroup fade = arrow.Object.Add<CanvasGroup>();
         return root.Object.Add(
-            new UITutorialArrow { viewRT = arrow, canvasGroup = arrow.Object.Add<CanvasGroup>(), baseSize = s_ArrowSize }.Fading());
+            new UITutorialArrow { viewRT = arrow, canvasGroup = fade, baseSize = s_ArrowSize }.Fading());
     }
 
     public static UITutorialDraggingArrow DraggingArrow(Transform? parent)
@@ -89,8 +90,9 @@ public static class TutorialViews
         RectTransform tip = root.Box(At.Size(0, 0), "Fingertip");
         tip.Icon(Sprite.Ring(6f), At.Size(64, 64), Theme.Dominance);
         Outlined(tip.Box(At.Centre(10, -52, 112, 112)), "hand", Theme.Text);
+        CanvasGroup fade = tip.Object.Add<CanvasGroup>();
         return root.Object.Add(
-            new UITutorialDraggingArrow { viewRT = tip, canvasGroup = tip.Object.Add<CanvasGroup>(), baseSize = s_ArrowSize }.Fading());
+            new UITutorialDraggingArrow { viewRT = tip, canvasGroup = fade, baseSize = s_ArrowSize }.Fading());
     }
 
     public static UIWidgetExitTutorial Exit(Transform? parent)
@@ -112,7 +114,8 @@ public static class TutorialViews
     }
 
     private static Image Ring(Transform around) => around.Icon(
-        Sprite.Panel(Theme.Corner) with { Fill = Color.Clear, Outline = new Outline(6f, Theme.Dominance) }, At.Fill(-4f));
+        Sprite.Panel(Theme.Corner) with { Fill = Color.Clear, Outline = new Outline(6f, Theme.Dominance) },
+        At.Fill(-4f));
 
     private static void DimAround(Transform hole)
     {

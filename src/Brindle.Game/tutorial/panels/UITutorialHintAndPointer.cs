@@ -52,7 +52,8 @@ public sealed class UITutorialHintAndPointer : BlockingPanel
     {
         Vector2 reach = m_HintBox.Size / 2f - new Vector2(CornerRoom);
         Vector2 offset = (ssNormalized - m_HintBox.GetNormalizedPosition()) * CanvasRoot.Size;
-        m_ArrowPointer.AnchoredPosition += (Vector2.One - Vector2.Abs(Dir.Heading())) * Vector2.Clamp(offset, -reach, reach);
+        Vector2 alongSide = Vector2.One - Vector2.Abs(Dir.Heading());
+        m_ArrowPointer.AnchoredPosition += alongSide * Vector2.Clamp(offset, -reach, reach);
     }
 
     /// <summary>A size with room for the pointer added; without one, the box's own.</summary>

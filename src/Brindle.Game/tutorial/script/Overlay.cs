@@ -12,6 +12,7 @@ internal sealed class Overlay
     private const float Gap = 44f;
     private const float ScreenMargin = 24f;
     private const float HoleSlack = 8f;
+    private const float TopBarRoom = 144f;
 
     private readonly FasterUINavigation m_Navigation;
     private readonly CancellationToken m_Lifetime = Scenes.Lifetime;
@@ -59,7 +60,9 @@ internal sealed class Overlay
     {
         // High enough to leave room for an arrow or a hand beneath it.
         Rect kept = Padded(subject(), Gap * 2f);
-        view.SetHintBox(Beside(kept, view.Size, ArrowDir.DOWN), view.Size);
+        Vector2 centre = Beside(kept, view.Size, ArrowDir.DOWN);
+        float belowTopBar = 1f - Units(TopBarRoom).Y - view.Size.Y / 2f;
+        view.SetHintBox(centre with { Y = Math.Min(centre.Y, belowTopBar) }, view.Size);
     }).SetHintMessage(Slide(slide));
 
     public void PointAt(Target subject) => Show<UITutorialArrow>(view =>

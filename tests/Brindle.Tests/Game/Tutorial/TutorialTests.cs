@@ -24,8 +24,8 @@ public sealed class TutorialTests : IDisposable
         new TutorialPlayer(m_Host) { DoublesClicks = doubled, BeforeMove = _ => TryEscape() }.Play();
 
         // Every gift and every purchase happened exactly once.
-        Assert.Equal(
-            (2f, 7), (Table.fighters, SystemProvider.GetSystem<GameplaySimulationSystemTutorial>().UpgradeData.GetUnlockedUpgrades().Count));
+        Metadata_UpgradeData upgrades = SystemProvider.GetSystem<GameplaySimulationSystemTutorial>().UpgradeData;
+        Assert.Equal((2f, 7), (Table.fighters, upgrades.GetUnlockedUpgrades().Count));
         Assert.Equal(37f, Table.total_dna);
         Assert.Equal(
             Enumerable.Range(1, 56).Select(step => $"tutorial_step_{step}"),
@@ -92,8 +92,8 @@ public sealed class TutorialTests : IDisposable
     {
         var player = new TutorialPlayer(m_Host);
         player.Play(moves);
-        m_Host.RunUntil(
-            () => TutorialPlayer.Shown<UIWidgetExitTutorial>() is not null && !Scenes.Find<FasterUINavigation>()!.HasPopup);
+        m_Host.RunUntil(() =>
+            TutorialPlayer.Shown<UIWidgetExitTutorial>() is not null && !Scenes.Find<FasterUINavigation>()!.HasPopup);
         m_Host.RunSeconds(1.5f);
         m_Host.Click(TutorialPlayer.Shown<UIWidgetExitTutorial>()!.Object.FindInChildren<Button>()!);
         m_Host.RunSeconds(1f);
