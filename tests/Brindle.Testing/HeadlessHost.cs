@@ -13,15 +13,20 @@ public class HeadlessHost : IDisposable
     private readonly ConcurrentQueue<string> m_Messages = new();
     private readonly IReadOnlyList<Action> m_Scenes;
     private readonly HostSettings m_Settings;
+    private readonly DirectoryInfo? m_OwnDirectory;
 
     /// <param name="scenes">The scenes by build index; none gives an empty world to build in.</param>
-    public HeadlessHost(IReadOnlyList<Action>? scenes = null, HostSettings? settings = null)
+    /// <param name="settings">A user directory given here is used as it is, and left in place.</param>
+    /// <param name="threads">Runs jobs on worker threads as the window does, so that no two runs are alike.</param>
+    public HeadlessHost(IReadOnlyList<Action>? scenes = null, HostSettings? settings = null, bool threads = false)
     {
         m_Scenes = scenes ?? [];
+        if (string.IsNullOrEmpty(settings?.UserDirectory))
+            m_OwnDirectory = Directory.CreateTempSubdirectory("brindle-");
         m_Settings = (settings ?? new HostSettings()) with
         {
-            UserDirectory = Directory.CreateTempSubdirectory("brindle-").FullName,
-            InlineJobs = true,
+            UserDirectory = m_OwnDirectory?.FullName ?? settings!.UserDirectory,
+            InlineJobs = !threads,
             Isolated = true,
             TextShaper = TextShaper.Shared,
             Log = (level, message) => (level == LogLevel.Error ? m_Errors : m_Messages).Enqueue(message),
@@ -39,10 +44,20 @@ public class HeadlessHost : IDisposable
     /// <summary>The seconds that each frame covers; longer frames get through a match sooner.</summary>
     public float FrameTime { get; set; } = GameLoop.FrameTime;
 
+    /// <summary>The frames run so far, over all launches.</summary>
+    public long FramesRun { get; private set; }
+
     public void RunFrames(int count = 1)
     {
         for (int i = 0; i < count; i++)
+        {
             Loop.RunFrame(FrameTime, FrameTime);
+            FramesRun++;
+
+            // Otherwise the game's seconds would be over before a worker had begun.
+            if (!m_Settings.InlineJobs)
+                Thread.Sleep(1);
+        }
     }
 
     /// <summary>
@@ -98,12 +113,18 @@ public class HeadlessHost : IDisposable
         return errors;
     }
 
-    public virtual void Dispose()
+    /// <summary>Fails when an error was logged that nobody took.</summary>
+    public void ThrowIfErrors()
     {
-        Loop.Dispose();
-        Directory.Delete(UserDirectory, recursive: true);
         if (TakeErrors() is { Count: > 0 } errors)
             throw new InvalidOperationException(
                 $"{errors.Count} unexpected errors:\n{string.Join('\n', errors.Take(5))}");
+    }
+
+    public virtual void Dispose()
+    {
+        Loop.Dispose();
+        m_OwnDirectory?.Delete(recursive: true);
+        ThrowIfErrors();
     }
 }

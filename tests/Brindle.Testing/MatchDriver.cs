@@ -172,7 +172,8 @@ public sealed class MatchDriver
         upgrade.ToString().Split('_')[0] is "unlock" or "growth" or "speed" or "migration" or "unit" or "intelligence"
         && !Rules.UpgradeData.GetData(upgrade.ToString()).unlocked;
 
-    private bool KeepRunning()
+    /// <summary>Closes a pop-up or asks for top speed, as needed; false once the match has ended.</summary>
+    internal bool KeepRunning()
     {
         if (HasEnded)
             return false;

@@ -27,6 +27,15 @@ internal sealed class Arguments(IEnumerable<string> words)
         _ => throw new UsageException($"{option} takes two numbers with '{separator}' between them."),
     };
 
+    /// <summary>The next word, or none when none is left.</summary>
+    public string? TakeWord()
+    {
+        if (m_Words is not [string word, ..])
+            return null;
+        m_Words.RemoveAt(0);
+        return word;
+    }
+
     /// <summary>The words that are left, which must be one for each name.</summary>
     public IReadOnlyList<string> TakeRest(params string[] names) =>
         m_Words.Count == names.Length && !m_Words.Exists(word => word.StartsWith("--", StringComparison.Ordinal))

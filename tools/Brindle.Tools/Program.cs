@@ -1,6 +1,7 @@
 using Brindle.Desktop.Windowing;
 using Brindle.Tools.Balance;
 using Brindle.Tools.Bench;
+using Brindle.Tools.Endure;
 using Brindle.Tools.Shots;
 
 namespace Brindle.Tools;
@@ -16,6 +17,7 @@ internal static class Program
         new("bench", "", BenchCommand.Run),
         new("balance", "[--seeds A-B]", BalanceCommand.Run),
         new(BalanceCommand.ShareCommand, "[--seeds A-B]", BalanceCommand.RunShare),
+        new("endure", "[monkey|kills|damage|matches] [--seeds A-B]", EndureCommand.Run),
     ];
 
     private static int Main(string[] words)

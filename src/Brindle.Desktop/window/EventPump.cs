@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,6 +13,19 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
     private readonly SDL_FingerID?[] m_Fingers = new SDL_FingerID?[10];
 
     private bool m_Minimised;
+
+    /// <summary>
+    /// Answers a signal to end the process with the game's own quit, which lets a save finish and stores the settings.
+    /// Safe on any thread.
+    /// </summary>
+    public static void QuitInstead(PosixSignalContext signal)
+    {
+        // A request still unread means that the game is not listening, so this signal takes its usual course.
+        if (SDL_HasEvent((uint)SDL_EventType.SDL_EVENT_QUIT))
+            return;
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        signal.Cancel = SDL_PushEvent(&quit);
+    }
 
     /// <summary>Handles every event that is waiting. While minimised, sleeps until restored or closed.</summary>
     public void Pump()

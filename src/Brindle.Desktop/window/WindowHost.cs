@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Brindle.Desktop.Audio;
 using Brindle.Desktop.Painting;
 using Brindle.Desktop.Text;
@@ -40,6 +41,8 @@ public static class WindowHost
         using var loop = new GameLoop(settings, scenes);
         Screen.Dpi = Screen.PlainDpi * window.DisplayScale;
         var events = new EventPump(window, loop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInstead);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInstead);
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         Action paint = painter.Paint;

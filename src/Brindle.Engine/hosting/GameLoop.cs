@@ -18,7 +18,7 @@ public sealed class GameLoop : IDisposable
     {
         ProcessState.Reset();
         App.Host = host;
-        Directory.CreateDirectory(host.UserDirectory);
+        CreateUserDirectory();
         Chance.Seed(host.RandomSeed);
         Screen.Resize(host.ScreenSize.x, host.ScreenSize.y);
         SynchronizationContext.SetSynchronizationContext(m_MainThread);
@@ -78,5 +78,18 @@ public sealed class GameLoop : IDisposable
         Preferences.Flush();
         App.RaiseQuitting();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
+    }
+
+    // A game that can store nothing can still be played.
+    private static void CreateUserDirectory()
+    {
+        try
+        {
+            Directory.CreateDirectory(App.UserDirectory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{App.UserDirectory} could not be created", error);
+        }
     }
 }

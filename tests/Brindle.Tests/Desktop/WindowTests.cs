@@ -39,6 +39,25 @@ public class WindowTests
         Assert.Equal((1, "Brindle needs a display, and found none.\n"), (game.ExitCode, said));
     }
 
+    [DisplayFact]
+    public void ASignalToTerminateGoesThroughTheGamesQuit()
+    {
+        DirectoryInfo home = Directory.CreateTempSubdirectory("brindle-");
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location]) { RedirectStandardError = true };
+        start.Environment["XDG_DATA_HOME"] = home.FullName;
+        using Process game = Process.Start(start)!;
+        string accounts = Path.Combine(home.FullName, "Brindle", "accounts.json");
+        SpinWait.SpinUntil(() => File.Exists(accounts) || game.HasExited);
+
+        Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).Dispose();
+        string said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("[Error]", said);
+        home.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData(30, 600, 2)]
     [InlineData(60, 600, 1)]

@@ -1,11 +1,11 @@
-namespace Brindle.Tests.Game.Data;
+namespace Brindle.Testing;
 
-internal static class Fuzz
+public static class Fuzz
 {
     /// <summary>Copies of a file, in turn cut short, with bits flipped and with a huge number written in.</summary>
-    public static IEnumerable<byte[]> Variants(byte[] sound, int count)
+    public static IEnumerable<byte[]> Variants(byte[] sound, int count, int seed = 1)
     {
-        var random = new Random(1);
+        var random = new Random(seed);
         for (int i = 0; i < count; i++)
         {
             byte[] copy = [.. sound];

@@ -1,0 +1,40 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Brindle.Testing;
+
+/// <summary>Counts what the process holds on to, which must not grow from one match to the next.</summary>
+public static class Census
+{
+    private const BindingFlags Statics =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly FieldInfo[] s_Fields =
+    [
+        .. from assembly in new[] { typeof(App), typeof(EventBuffer), typeof(Content.Scenes.GameScenes) }
+           from type in assembly.Assembly.GetTypes()
+           where !type.ContainsGenericParameters && !type.FullName!.Contains('<')
+           from field in type.GetFields(Statics)
+           where !field.FieldType.IsValueType
+           select field,
+    ];
+
+    /// <summary>The subscribers of every static event and of every event on the bus, each as "Class.Method".</summary>
+    public static List<string> Subscribers() =>
+    [
+        .. s_Fields.Select(field => field.GetValue(null))
+            .SelectMany(value => ((value as IDictionary)?.Values ?? new[] { value }).OfType<Delegate>())
+            .SelectMany(handlers => handlers.GetInvocationList())
+            .Select(handler => $"{handler.Method.DeclaringType}.{handler.Method.Name}")
+            .Order(),
+    ];
+
+    /// <summary>The number of entries in every static collection.</summary>
+    public static Dictionary<string, int> Collections() => s_Fields
+        .Where(field => field.GetValue(null) is ICollection and not Array)
+        .ToDictionary(field => $"{field.DeclaringType}.{field.Name}", field => ((ICollection)field.GetValue(null)!).Count);
+
+    public static int SceneObjects() => Scenes.Roots.Sum(CountTree);
+
+    private static int CountTree(Transform root) => 1 + root.Children.Sum(CountTree);
+}
