@@ -77,7 +77,9 @@ public sealed class DamageTrial
         UnlockedSpeciesData.Init();
         if (!File.Exists(UserFiles.Species))
             return SetAside(host, UserFiles.Species, "recordsSetAside");
-        MatchDriver.Launch(host);
+        MatchDriver.LaunchToMenu(host);
+        host.Click(Texts.Get("main_menu_collection"));
+        host.RunSeconds(1f);
         UnlockedSpeciesData.TrySavingNewRecord([0, 0, 0, 0], DifficultyLevel.HARD);
         return "recordsUsed";
     }

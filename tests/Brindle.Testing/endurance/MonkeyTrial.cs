@@ -11,6 +11,7 @@ public sealed class MonkeyTrial
     private static readonly Action<HeadlessHost, int>[] s_Openings =
     [
         (_, _) => { },
+        ApproachLesson,
         (host, _) => MatchDriver.Launch(host),
         (host, seed) => Open(host, seed),
         (host, seed) => Open(host, seed).Settle().Table.total_dna = 60f,
@@ -36,7 +37,13 @@ public sealed class MonkeyTrial
         try
         {
             for (long left = frames; left > 0;)
+            {
                 left -= RunBout(host, monkey, random);
+
+                // Each check plays the tutorial to its end, so there is another lesson to go back to.
+                if (TutorialPlayer.HasWon && Scenes.ActiveIndex == SceneIndex.Tutorial && random.Next(4) > 0)
+                    ApproachLesson(host, random.Next());
+            }
         }
         catch (Exception error)
         {
@@ -54,6 +61,16 @@ public sealed class MonkeyTrial
         match.Flourish(until: () => match.Rules.evolutionStage >= stage);
         match.Table.total_dna = match.Table.max_dna;
         return match;
+    }
+
+    private static void ApproachLesson(HeadlessHost host, int seed)
+    {
+        const int TutorialMoves = 60;
+        MatchDriver.Launch(host);
+        Scenes.Load(SceneIndex.Tutorial);
+        host.FrameTime = MatchDriver.LongestFrame;
+        host.RunFrames();
+        new TutorialPlayer(host).Play(moves: new Random(seed).Next(TutorialMoves));
     }
 
     private static void ApproachWin(HeadlessHost host, int seed)

@@ -2,7 +2,7 @@ namespace Brindle.Testing;
 
 /// <summary>
 /// A calm player who takes over wherever the game was left, and shows that it can go on: once whatever is open has been
-/// closed, a match runs, its camera moves and its settings open; a menu takes clicks.
+/// closed, a match runs, its camera moves and its settings open; a menu takes clicks; the tutorial can be won.
 /// </summary>
 public sealed class WayOn(HeadlessHost host, Random random)
 {
@@ -40,12 +40,15 @@ public sealed class WayOn(HeadlessHost host, Random random)
         host.RunSeconds(SettleSeconds);
         switch (Navigation?.GetTopView())
         {
+            case null or not (UIPopupPrompt or UISettings or UITooltip) when Scenes.ActiveIndex == SceneIndex.Tutorial:
+                new TutorialPlayer(host).Play();
+                return true;
             case UIMainMenu:
                 return SettingsOpen();
             case UIGameplay:
                 return MatchRuns() && CameraMoves() && SettingsOpen();
             case UIStartingGame:
-                ClickAny(Targets.Territories());
+                ClickAny(LandInView());
                 return Note("no territory can be chosen", false);
             case { Status: ViewStatus.ACTIVE } front:
                 Close(front);
@@ -67,6 +70,13 @@ public sealed class WayOn(HeadlessHost host, Random random)
 
     private bool MatchRuns()
     {
+        // Only a pause that the buttons show is the player's own to lift.
+        if (Scenes.Find<UIWidgetControls>() is { } speed && speed.pauseImage.Sprite == speed.selectedSprite
+            && CanvasProbe.CanReach(speed.playImage))
+        {
+            host.Click(speed.playImage);
+        }
+
         Metadata_InitialData table = Simulation.GetSimData();
         float steps = table.total_steps;
         host.RunSeconds(SettleSeconds);
@@ -75,8 +85,8 @@ public sealed class WayOn(HeadlessHost host, Random random)
 
     private bool CameraMoves()
     {
-        if (Targets.Territories() is not { Count: > 0 } land)
-            return Note("no land is within reach", false);
+        if (LandInView() is not { Count: > 0 } land)
+            return Note($"no land is within reach of the camera at {Camera.Main!.Transform.Position}", false);
         Transform camera = Camera.Main!.Transform;
         (Vector3 before, Vector2 point) = (camera.Position, land[random.Next(land.Count)]);
         host.Drag(point, point + new Vector2(random.Next(2) == 0 ? 80f : -80f, 0f), frames: 3, release: false);
@@ -95,6 +105,14 @@ public sealed class WayOn(HeadlessHost host, Random random)
         bool open = Navigation?.GetTopView() is UISettings { Status: ViewStatus.ACTIVE };
         host.PressEscape();
         return Note("the settings do not open", open);
+    }
+
+    // Close up, the camera may be left over open sea.
+    private List<Vector2> LandInView()
+    {
+        if (Targets.Territories().Count == 0)
+            host.TurnWheel(Screen.Size / 2f, notches: -5f);
+        return Targets.Territories();
     }
 
     private void ClickAny(List<Vector2> points)
