@@ -7,8 +7,11 @@ public static class App
     {
         Host = new HostSettings();
         (QuitRequested, HasFailed) = (false, false);
-        Quitting = null;
+        (AboutToQuit, Quitting) = (null, null);
     });
+
+    /// <summary>Raised first of all at quit, while the scene still stands.</summary>
+    public static event Action? AboutToQuit;
 
     /// <summary>Raised last of all at quit, for whatever must reach the disk before the process ends.</summary>
     public static event Action? Quitting;
@@ -31,6 +34,8 @@ public static class App
 
     /// <summary>Quits, and has the host report a failure.</summary>
     public static void Fail() => QuitRequested = HasFailed = true;
+
+    internal static void RaiseAboutToQuit() => AboutToQuit?.Invoke();
 
     internal static void RaiseQuitting() => Quitting?.Invoke();
 }

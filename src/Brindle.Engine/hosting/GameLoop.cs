@@ -72,6 +72,7 @@ public sealed class GameLoop : IDisposable
         if (m_Ended)
             return;
         m_Ended = true;
+        App.RaiseAboutToQuit();
         Lifecycle.Run(static component => component.OnApplicationQuit());
         Scenes.End();
         m_MainThread.RunPosted();

@@ -95,7 +95,10 @@ internal sealed class TutorialScript
         CameraController.ChangeCameraStatus(ECameraStatus.Playing);
         m_Guide.Overlay.Caption(slide: 10, Home);
         Report(3);
-        await m_Guide.Until(() => m_Guide.Camera.GetDistance2Target(home) < ZoomedInDistance);
+
+        // Whoever zooms right in on some other place has learnt the lesson too, and is then taken home.
+        await m_Guide.Until(() => m_Guide.Camera.GetDistance2Target(home) < ZoomedInDistance
+            || m_Guide.Camera.Transform.Position.Y < s_CloseUp.Y);
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         m_Guide.Camera.Reset(s_CloseUp, animated: true);
         m_Guide.Overlay.Clear();

@@ -27,13 +27,13 @@ public sealed class UIGameplay : MatchHud
     {
         base.Awake();
         EventBuffer.Add(new UIHint.CloseUIHint());
-        App.Quitting += ReportAbandonment;
+        App.AboutToQuit += ReportAbandonment;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        App.Quitting -= ReportAbandonment;
+        App.AboutToQuit -= ReportAbandonment;
     }
 
     private void ReportAbandonment()
