@@ -51,7 +51,10 @@ public sealed class CanvasPainter : IDisposable
         m_Batch.Flush();
         m_Rasters.Trim(m_Frame);
         if (m_Frame % FramesBetweenSweeps == 0)
+        {
             ForgetHiddenGraphics();
+            m_Rasters.DropTextsBefore(m_Frame - FramesBetweenSweeps);
+        }
     }
 
     public void Dispose()

@@ -48,6 +48,16 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
             Evict(frame);
     }
 
+    /// <summary>Drops the texts last drawn before a frame. Unlike a picture, a text ends with its label.</summary>
+    public void DropTextsBefore(long frame)
+    {
+        foreach ((Artwork art, Raster raster) in m_Rasters)
+        {
+            if (art.Source is TextLayout && raster.LastDrawn < frame)
+                Drop(raster);
+        }
+    }
+
     public void Dispose()
     {
         foreach (Raster raster in m_Rasters.Values)

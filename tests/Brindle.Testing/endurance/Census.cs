@@ -29,10 +29,12 @@ public static class Census
             .Order(),
     ];
 
-    /// <summary>The number of entries in every static collection.</summary>
-    public static Dictionary<string, int> Collections() => s_Fields
-        .Where(field => field.GetValue(null) is ICollection and not Array)
-        .ToDictionary(field => $"{field.DeclaringType}.{field.Name}", field => ((ICollection)field.GetValue(null)!).Count);
+    /// <summary>The number of entries in all static collections.</summary>
+    public static int StaticEntries() => s_Fields
+        .Select(field => field.GetValue(null))
+        .OfType<ICollection>()
+        .Where(collection => collection is not Array)
+        .Sum(collection => collection.Count);
 
     public static int SceneObjects() => Scenes.Roots.Sum(CountTree);
 

@@ -48,7 +48,8 @@ public sealed class MonkeyTrial
         catch (Exception error)
         {
             host.TakeErrors();
-            throw new InvalidOperationException($"{error.Message}\nAfter {string.Join(' ', monkey.RecentMoves)}", error);
+            string moves = string.Join(' ', monkey.RecentMoves);
+            throw new InvalidOperationException($"{error.Message}\nAfter {moves}", error);
         }
     }
 

@@ -68,14 +68,16 @@ public sealed class SaveScrambler(Random random)
 
     private object ChangeField(object record, ref string story)
     {
-        // The tuning and the territories hold most of the values, so they get most of the changes.
         FieldInfo field = Pick([.. record.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .SelectMany(field => Enumerable.Repeat(
-                field, field.Name is nameof(globalSave.saveInitialData) or nameof(globalSave.saveTerritoryData) ? 8 : 1))]);
+            .SelectMany(field => Enumerable.Repeat(field, WeightOf(field)))]);
         story += $".{field.Name}";
         field.SetValue(record, Change(field.GetValue(record), ref story));
         return record;
     }
+
+    // The tuning and the territories hold most of the values, so they get most of the changes.
+    private static int WeightOf(FieldInfo field) =>
+        field.Name is nameof(globalSave.saveInitialData) or nameof(globalSave.saveTerritoryData) ? 8 : 1;
 
     private T Pick<T>(T[] choices) => choices[random.Next(choices.Length)];
 }

@@ -3,7 +3,7 @@ using Brindle.Content.Scenes;
 
 namespace Brindle.Tools.Endure;
 
-/// <summary>Kills a game that does nothing but save, over and over in one directory; then tries the bad disks.</summary>
+/// <summary>Kills a game that does nothing but save, over and over; then tries the bad disks.</summary>
 internal static class KillTrial
 {
     /// <summary>The word by which the game to be killed is started.</summary>
@@ -33,7 +33,7 @@ internal static class KillTrial
         return new { killedWithADraftOnDisk = midWrite, oldSave = rounds.Count - newSave, newSave };
     }
 
-    /// <summary>Continues the match that the last victim left, and prints the mark of each save once it is stored.</summary>
+    /// <summary>Continues the last victim's match, and prints the mark of each save once it is stored.</summary>
     public static int SaveForEver(string home)
     {
         using HeadlessHost host = Launch(home, threads: true);
@@ -54,7 +54,8 @@ internal static class KillTrial
     private static int Kill(string home, int afterMs)
     {
         string[] command = EndureCommand.Again(Victim, home);
-        using Process game = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true };
+        using Process game = Process.Start(start)!;
         string last = game.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The match did not go on.");
         Thread.Sleep(afterMs);
         game.Kill();

@@ -18,11 +18,13 @@ internal sealed class MatchesTrial(PaintedHost host)
     public static object Run(Rounds rounds)
     {
         using var window = new Window(new int2(640, 360));
+        window.SetVerticalSync(false);
         using var host = new PaintedHost(window, GameScenes.All, new HostSettings());
         var trial = new MatchesTrial(host);
         rounds.Each(trial.PlayAndTakeStock);
         rounds.Try("Level", trial.RequireLevel);
-        return new { first = trial.m_Stocks[0], middle = trial.m_Stocks[trial.m_Stocks.Count / 2], last = trial.m_Stocks[^1] };
+        List<Stock> stocks = trial.m_Stocks;
+        return new { first = stocks[0], middle = stocks[stocks.Count / 2], last = stocks[^1] };
     }
 
     private void PlayAndTakeStock(int seed)
@@ -30,13 +32,13 @@ internal sealed class MatchesTrial(PaintedHost host)
         WeakReference island = Play(seed);
         Scenes.Load(SceneIndex.MainMenu);
         for (int i = 0; i < MenuFrames; i++)
-            host.RunPaintedFrame();
+            Show();
 
         m_Stocks.Add(new Stock(
             Math.Round(GC.GetTotalMemory(forceFullCollection: true) / Megabyte, 1),
             Math.Round(Environment.WorkingSet / Megabyte),
             Census.Subscribers().Count,
-            Census.Collections().Values.Sum(),
+            Census.StaticEntries(),
             Census.SceneObjects(),
             host.Painter.ResourceCount));
         Console.WriteLine($"After match {seed}: {m_Stocks[^1]}");
@@ -44,7 +46,7 @@ internal sealed class MatchesTrial(PaintedHost host)
         Rounds.Require(!island.IsAlive, "The match is still in memory.");
     }
 
-    /// <summary>In turn a match that is won, one that is lost, and one that is left in the middle of its fights.</summary>
+    /// <summary>In turn a match that is won, one that is lost, and one that is left amid its fights.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference Play(int seed)
     {
@@ -52,7 +54,7 @@ internal sealed class MatchesTrial(PaintedHost host)
         match.Flourish(until: () =>
         {
             if (match.Table.total_steps % StepsPerPicture == 0)
-                host.RunPaintedFrame();
+                Show();
             return seed % 3 != 0 && match.Rules.evolutionStage >= EvolutionStage.ThirdStage;
         });
         if (seed % 3 == 1)
@@ -61,8 +63,14 @@ internal sealed class MatchesTrial(PaintedHost host)
             match.StageLateFights();
         match.RunSteps(1);
         host.RunSeconds(2f);
-        host.RunPaintedFrame();
+        Show();
         return new WeakReference(match.Map);
+    }
+
+    private void Show()
+    {
+        host.RunPaintedFrame();
+        host.Present();
     }
 
     // The first half fills the caches: each species' model, each sound, each drawn text.

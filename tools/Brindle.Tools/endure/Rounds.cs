@@ -1,6 +1,6 @@
 namespace Brindle.Tools.Endure;
 
-/// <summary>The seeded rounds of a trial. A round that fails is printed and counted; one that hangs ends the run.</summary>
+/// <summary>The seeded rounds of a trial. A failure is printed and counted; a hang ends the run.</summary>
 internal sealed class Rounds(int2 seeds)
 {
     private static readonly TimeSpan s_Patience = TimeSpan.FromMinutes(3);

@@ -132,7 +132,7 @@ public sealed class ReusableCharacter : Component, IReusableAsset
     private async Task<bool> StaysFor(int milliseconds)
     {
         int appearance = m_Appearance;
-        await Delay.Seconds(milliseconds / 1000f);
+        await Delay.Seconds(milliseconds / 1000f, Scenes.Lifetime);
         return appearance == m_Appearance && !IsDestroyed;
     }
 }
