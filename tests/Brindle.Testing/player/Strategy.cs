@@ -9,6 +9,7 @@ namespace Brindle.Testing;
 public sealed class Strategy(MatchDriver match)
 {
     private const int PaidChoice = 0, FreeChoice = 2;
+    private const int PaidChoiceCost = 15;
 
     private static readonly EUpgrades[] s_Plan =
     [
@@ -30,9 +31,9 @@ public sealed class Strategy(MatchDriver match)
         .Where(land => land.biomeType == Biome.GRASSLAND)
         .MinBy(land => (land.terrainType != Terrain.NONE, land.centerCoords.Length())).index;
 
-    /// <summary>The number of the choice to take.</summary>
-    public int Answer(EventData gameEvent) =>
-        s_EventsWorthPayingFor.Contains(gameEvent.event_id) && gameEvent.choices[PaidChoice].cost <= Table.total_dna
+    /// <summary>The number of the choice to take for the event that a text tells of.</summary>
+    public int Answer(string story) =>
+        Table.total_dna >= PaidChoiceCost && s_EventsWorthPayingFor.Any(id => Texts.Get($"{id}_description") == story)
             ? PaidChoice
             : FreeChoice;
 
@@ -104,7 +105,9 @@ public sealed class Strategy(MatchDriver match)
         foreach (EUpgrades upgrade in s_Plan)
         {
             UpgradeData entry = upgrades.GetData(upgrade.ToString());
-            if (!entry.unlocked && upgrades.IsReady(entry.upgrade_id) && CanSpare(m_ResistanceCosts[upgrade]))
+            bool revealed = upgrade != intelligence_1 || UIUpgrades_Cell.IsIntelligenceOpen;
+            if (
+                !entry.unlocked && revealed && upgrades.IsReady(entry.upgrade_id) && CanSpare(m_ResistanceCosts[upgrade]))
                 return entry.cost <= Table.total_dna ? new Order.BuyUpgrade(upgrade) : null;
         }
 

@@ -1,16 +1,5 @@
 namespace Brindle.Testing;
 
-/// <summary>Something done with the mouse, in screen pixels.</summary>
-public abstract record Gesture
-{
-    public sealed record Click(Vector2 Point) : Gesture;
-
-    public sealed record Drag(Vector2 From, Vector2 To) : Gesture;
-
-    /// <param name="Notch">1 to zoom in, -1 to zoom out.</param>
-    public sealed record Wheel(int Notch) : Gesture;
-}
-
 /// <summary>A newcomer who does whatever the tutorial's overlays show, with the mouse alone.</summary>
 public sealed class TutorialPlayer(HeadlessHost host)
 {
@@ -33,12 +22,11 @@ public sealed class TutorialPlayer(HeadlessHost host)
     public static Gesture? Asked()
     {
         if (Shown<UIEvolution>() is { } evolution)
-            return ClickOn(ButtonsOf(evolution).LastOrDefault());
+            return Gesture.Accept(evolution);
         if (Find<UIConfirmTerritory>() is { IsShowing: true } question)
-            return ClickOn(
-                ButtonsOf(question).OfType<CustomEvoButton>().FirstOrDefault(b => b != question.cancelButton));
+            return Gesture.Accept(question);
         if (((BlockingPanel?)Shown<UITutorialHintAndPointer>() ?? Shown<UITutorialArrowAndBlocker>()) is { } panel)
-            return ClickOn(panel.m_BtnResponse);
+            return Gesture.ClickOn(panel.m_BtnResponse);
         if (Shown<UITutorialDraggingArrow>() is { } hand)
             return new Gesture.Drag(hand.InitialPoint * Screen.Size, hand.FinalPoint * Screen.Size);
         if (Shown<UITutorialArrow>()?.viewRT.ScreenRect() is { } arrow)
@@ -71,33 +59,17 @@ public sealed class TutorialPlayer(HeadlessHost host)
     private static T? Find<T>() where T : FasterUIView =>
         Scenes.Find<FasterUINavigation>() is { } navigation && navigation.GetView(out T? view) ? view : null;
 
-    private static IEnumerable<Button> ButtonsOf(FasterUIView view) =>
-        view.Status == ViewStatus.ACTIVE ? view.Object.FindAllInChildren<Button>().Where(CanvasProbe.CanReach) : [];
-
-    private static Gesture.Click? ClickOn(Button? button) =>
-        button is not null && CanvasProbe.CanReach(button) ? new Gesture.Click(CanvasProbe.PointOn(button)) : null;
-
     private void Make(Gesture? gesture)
     {
-        switch (gesture)
-        {
-            case Gesture.Click click when DoublesClicks:
-                host.DoubleClick(click.Point);
-                break;
-            case Gesture.Click click:
-                host.Click(click.Point);
-                break;
-            case Gesture.Drag drag:
-                host.Drag(drag.From, drag.To);
-                break;
-            case Gesture.Wheel wheel:
-                for (int turned = 0; Asked() == wheel && turned < MostNotches; turned++)
-                {
-                    host.TurnWheel(Screen.Size / 2f, wheel.Notch);
-                    host.RunSeconds(0.1f);
-                }
+        if (gesture is Gesture.Click click && DoublesClicks)
+            host.DoubleClick(click.Point);
+        else
+            gesture?.MakeOn(host);
 
-                break;
+        for (int turned = 1; gesture is Gesture.Wheel && Asked() == gesture && turned < MostNotches; turned++)
+        {
+            gesture.MakeOn(host);
+            host.RunSeconds(0.1f);
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed record MatchReport(
     {
         using var host = new HeadlessHost(GameScenes.All) { FrameTime = MatchDriver.LongestFrame };
         MatchDriver match = MatchDriver.Open(host, difficulty, seed);
-        var player = new ScriptedPlayer(host, match) { Idle = idle };
+        var player = new ScriptedPlayer(match) { Idle = idle };
         Metadata_InitialData table = match.Table;
         List<float> populations = [];
         try
@@ -28,11 +28,11 @@ internal sealed record MatchReport(
             foreach (
                 DominanceCheckData check in UniqueAssetData.Default.RequireAsset<DominancePenalizationData>().DominanceCheck)
             {
-                player.Play(until: () => table.total_steps >= check.step);
+                player.Play(host, until: () => table.total_steps >= check.step);
                 populations.Add(table.global_population);
             }
 
-            player.Play(until: () => table.total_steps >= StepLimit);
+            player.Play(host, until: () => table.total_steps >= StepLimit);
         }
         catch (Exception error)
         {
