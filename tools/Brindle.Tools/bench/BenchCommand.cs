@@ -11,6 +11,7 @@ internal sealed class BenchCommand(PaintedHost host)
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const int MeasuredSteps = 60;
+    private const int NotchesToCloseUp = 7;
 
     private readonly OrderedDictionary<string, double> m_Figures = [];
 
@@ -41,6 +42,22 @@ internal sealed class BenchCommand(PaintedHost host)
     }
 
     private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static bool IsFighting(TerritoryData land) => land is { existsPredator: true, existsFighter: true };
+
+    // A pop-up stops the clock and may hide the island, which would flatter every figure.
+    private static void RequireLateMatchInView(MatchDriver match)
+    {
+        (string What, bool Holds)[] conditions =
+        [
+            ("the HUD is in front", !match.Navigation.HasPopup && match.Navigation.GetTopView() is UIGameplay),
+            ("the clock runs", !match.Simulation.GetSimulationPauseState()),
+            ("all land is settled", match.Territories.All(land => land.occupationStatus >= OcuppationStatus.SETTLED)),
+            ("fights are on", match.Territories.Count(IsFighting) > 1),
+        ];
+        foreach ((string what, _) in conditions.Where(condition => !condition.Holds))
+            throw new InvalidOperationException($"The figures only count while {what}.");
+    }
 
     private OrderedDictionary<string, double> Measure()
     {
@@ -82,6 +99,7 @@ internal sealed class BenchCommand(PaintedHost host)
     {
         match.Simulation.SpeedNormal();
         Time(WarmUpFrames, ShowFrame);
+        RequireLateMatchInView(match);
         double[] frames = Time(MeasuredFrames, ShowFrame);
         Note("frameMs", Median(frames));
         Note("frameP99Ms", frames[MeasuredFrames * 99 / 100]);
@@ -92,6 +110,21 @@ internal sealed class BenchCommand(PaintedHost host)
         Time(WarmUpFrames, ShowFrame);
         Note("bytesPerFrame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / WarmUpFrames);
         Note("updateMs", Median(Time(WarmUpFrames, () => host.RunFrames())));
+
+        ZoomInOnFight(match);
+        Note("closeFrameMs", Median(Time(WarmUpFrames, ShowFrame)));
+        Note("closeTriangles", host.Painter.Triangles);
+        RequireLateMatchInView(match);
+    }
+
+    private void ZoomInOnFight(MatchDriver match)
+    {
+        Vector3 fight = match.Territories.Where(IsFighting).MinBy(land => land.centerCoords.Length()).centerCoords;
+        for (int notch = 0; notch < NotchesToCloseUp; notch++)
+        {
+            host.TurnWheel(Camera.Main!.WorldToScreenPoint(fight).XY(), 1f);
+            host.RunSeconds(0.3f);
+        }
     }
 
     private void MeasureSteps(MatchDriver match)
