@@ -8,6 +8,7 @@ public static class MainMenuScene
 {
     public static void Build()
     {
+        AssetLoader.Prefetch(DataAssets.Label.Members);
         MenuBackdrop.Add();
         FasterUIManager views = UIRoot.Add();
         new SceneObject("Main menu").Add(new MainMenuContextComponent

@@ -22,6 +22,7 @@ public static class MatchScene
     {
         Transform mapRoot = new SceneObject("Map").Transform;
         mapRoot.Position = MapSettings.Pivot;
+        AssetLoader.Prefetch([.. DataAssets.Label.Members, map, MapSettings.Noise, MapGraphics.Graphics, Sea.Ocean]);
         return new MatchSetup
         {
             mapRootObj = mapRoot,

@@ -1,26 +1,15 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Brindle.Desktop.Canvas;
 
 /// <summary>Draws the sprites that have proportions of their own: SVG files, each read once, and polygons.</summary>
 internal sealed class DrawingArt : IDisposable
 {
-    private const string Sample = """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9" width="9" height="9">
-          <linearGradient id="a"><stop offset="0" stop-color="#fff"/></linearGradient>
-          <g transform="scale(1)"><path d="M0 0q4 4 8 0z" fill="url(#a)" stroke="#000"/><circle r="2"/></g>
-        </svg>
-        """;
-
-    private readonly Dictionary<string, SKSvg?> m_Files = [];
-
-    // The SVG reader is slow the first time it runs, so it has that run while the rest of the game starts.
-    private readonly Task m_WarmUp = Task.Run(static () => SKSvg.CreateFromSvg(Sample).Dispose());
+    private readonly SvgLibrary m_Files = new();
 
     /// <summary>Width over height.</summary>
     public float AspectOf(Sprite sprite) =>
-        sprite is SvgSprite svg && PictureOf(svg) is { CullRect: var box } ? box.Width / box.Height : 1f;
+        sprite is SvgSprite svg && m_Files.PictureOf(svg.Path) is { CullRect: var box } ? box.Width / box.Height : 1f;
 
     public void Draw(SKCanvas canvas, Sprite sprite, in Artwork art)
     {
@@ -34,7 +23,7 @@ internal sealed class DrawingArt : IDisposable
             DrawPolygons(canvas, polygons, size);
         for (var layer = sprite as SvgSprite; layer is not null; layer = layer.Overlay)
         {
-            if (PictureOf(layer) is { } picture)
+            if (m_Files.PictureOf(layer.Path) is { } picture)
                 DrawPicture(canvas, picture, size);
         }
 
@@ -45,11 +34,7 @@ internal sealed class DrawingArt : IDisposable
         canvas.Clear();
     }
 
-    public void Dispose()
-    {
-        foreach (SKSvg? file in m_Files.Values)
-            file?.Dispose();
-    }
+    public void Dispose() => m_Files.Dispose();
 
     private static void DrawPicture(SKCanvas canvas, SKPicture picture, Vector2 size)
     {
@@ -73,30 +58,6 @@ internal sealed class DrawingArt : IDisposable
             using SKPath path = outline.Detach();
             paint.Color = polygon.Color.ToSkia();
             canvas.DrawPath(path, paint);
-        }
-    }
-
-    private SKPicture? PictureOf(SvgSprite sprite)
-    {
-        if (!m_Files.TryGetValue(sprite.Path, out SKSvg? file))
-            m_Files[sprite.Path] = file = Read(sprite.Path);
-        return file?.Picture;
-    }
-
-    private SKSvg? Read(string path)
-    {
-        try
-        {
-            m_WarmUp.Wait();
-            SKSvg file = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
-            return file.Picture is { CullRect: { Width: > 0f, Height: > 0f } }
-                ? file
-                : throw new InvalidDataException("It has no size.");
-        }
-        catch (Exception error)
-        {
-            Log.Error($"The drawing '{path}' cannot be read: {error.Message}");
-            return null;
         }
     }
 }

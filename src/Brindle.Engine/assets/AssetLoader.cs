@@ -26,6 +26,13 @@ public static class AssetLoader
         return entry.Asset;
     }
 
+    /// <summary>Starts making assets without holding them, to spare whoever loads them in turn a frame each.</summary>
+    public static void Prefetch(params IEnumerable<AssetReference> references)
+    {
+        foreach (AssetReference reference in references.Where(reference => !s_Loaded.ContainsKey(reference.Key)))
+            s_Loaded[reference.Key] = (MakeAsync(reference), 0);
+    }
+
     /// <summary>Gives up one hold. A released asset stays usable; only the next load makes a new one.</summary>
     public static void Release(AssetReference reference)
     {
