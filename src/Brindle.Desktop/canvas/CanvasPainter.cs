@@ -37,11 +37,19 @@ public sealed class CanvasPainter : IDisposable
     /// <summary>How many textures the graphics device holds for the canvas.</summary>
     public int TextureCount => m_Rasters.Count;
 
+    /// <summary>Lists what the next <see cref="Draw(int, int)"/> shows; true when that hides the world whole.</summary>
+    public bool Gather()
+    {
+        CanvasRoot.CollectAll(m_Items);
+        int cover = m_Items.FindLastIndex(static item => item.CoversScreen);
+        m_Items.RemoveRange(0, Math.Max(cover, 0));
+        return cover >= 0;
+    }
+
     public void Draw(int width, int height)
     {
         m_Frame++;
         m_Gl.Viewport(0, 0, (uint)width, (uint)height);
-        CanvasRoot.CollectAll(m_Items);
         foreach (CanvasItem item in m_Items)
         {
             if (!item.IsFadedOut && item.State.Clip is { Width: > 0f, Height: > 0f })

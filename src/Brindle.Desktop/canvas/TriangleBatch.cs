@@ -46,7 +46,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
     /// <summary>Says what the vertices that follow belong to, and are textured with.</summary>
     public void Begin(in CanvasItem item, Raster? raster)
     {
-        Graphic? shaded = item.Graphic.Shader is null ? null : item.Graphic;
+        Graphic? shaded = item.Graphic.IsShaded ? item.Graphic : null;
         var run = new Run(m_Vertices.Count, raster?.Texture ?? m_White, item.State.Clip, shaded);
         if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First } != run)
             m_Runs.Add(run);

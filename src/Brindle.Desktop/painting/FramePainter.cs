@@ -37,11 +37,12 @@ public sealed class FramePainter : IDisposable
     {
         var size = new int2(Screen.Width, Screen.Height);
         m_Batches.ResetCounters();
-        m_World.Paint(size);
+        bool worldHidden = m_Canvas.Gather();
+        m_World.Paint(worldHidden ? null : Camera.Main, size);
         (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
         m_Batches.BindScreen();
         m_Canvas.Draw(size.x, size.y);
-        m_Resources.EndFrame();
+        m_Resources.EndFrame(countsAsIdle: !worldHidden);
     }
 
     /// <summary>The frame just painted, as red, green, blue and alpha bytes from the bottom row up.</summary>

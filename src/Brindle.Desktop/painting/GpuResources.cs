@@ -28,9 +28,11 @@ internal sealed class GpuResources(GL gl) : IDisposable
         return program;
     }
 
-    public void EndFrame()
+    /// <param name="countsAsIdle">False while the world is only hidden, and will want its meshes back.</param>
+    public void EndFrame(bool countsAsIdle)
     {
-        m_Frame++;
+        if (countsAsIdle)
+            m_Frame++;
         for (int i = m_Copies.Count - 1; i >= 0; i--)
         {
             if (m_Copies[i].Source.IsDisposed || m_Frame - m_Copies[i].LastUsed > IdleFramesAllowed)

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Brindle.Desktop.Painting;
 
-/// <summary>Paints what the main camera sees over the whole window.</summary>
+/// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
 internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) : IDisposable
 {
     private static readonly Material s_Smoothing =
@@ -13,10 +13,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
 
     private RenderTarget? m_Target;
 
-    public void Paint(int2 screenSize)
+    public void Paint(Camera? camera, int2 screenSize)
     {
         painter.ResetState();
-        if (Camera.Main is not { } camera)
+        if (camera is null)
         {
             painter.BindScreen();
             painter.Clear(Color.Black);

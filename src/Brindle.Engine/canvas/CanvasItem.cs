@@ -11,9 +11,17 @@ public readonly record struct CanvasItem(Graphic Graphic, Rect Rect, CanvasState
 {
     private const float FaintestAlpha = 1f / 255f;
 
+    // In pixels; a rectangle stretched over the screen misses its edges by rounding.
+    private const float EdgeTolerance = 0.1f;
+
     public Rect ScreenRect => Rect.Transformed(State.ToScreen);
 
     public bool IsFadedOut => State.Alpha * Graphic.Color.A < FaintestAlpha;
+
+    /// <summary>Whether it hides the world and every graphic before it.</summary>
+    public bool CoversScreen => Graphic.IsSolid && State.Alpha * Graphic.Color.A >= 1f
+        && State.ToScreen is { M12: 0f, M21: 0f }
+        && Vector2.Distance(ScreenRect.Intersection(State.Clip).Size, Screen.Size) < EdgeTolerance;
 
     internal bool TakesPointerAt(Vector2 screenPoint, out Vector2 local)
     {

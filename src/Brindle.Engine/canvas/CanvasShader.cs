@@ -6,4 +6,8 @@ namespace Brindle.Engine.Canvas;
 /// <c>uniform float2 _Size</c> is its size in canvas units and <c>uniform float _Time</c> the game time.
 /// </summary>
 /// <param name="Path">The file under the asset directory, such as "shaders/reveal.sksl".</param>
-public sealed record CanvasShader(string Path);
+public sealed record CanvasShader(string Path)
+{
+    /// <summary>The value of a property from which the shader changes nothing, and so need not run.</summary>
+    public (string Property, float Value)? IdleFrom { get; init; }
+}

@@ -15,6 +15,13 @@ public abstract class Graphic : Component
 
     public CanvasShader? Shader { get; set; }
 
+    /// <summary>Whether a shader has any effect on the graphic at present.</summary>
+    public bool IsShaded =>
+        Shader is not null && !(Shader.IdleFrom is (string property, float value) && GetFloat(property) >= value);
+
+    /// <summary>Whether, its colour aside, it leaves no pixel of its rectangle showing.</summary>
+    internal virtual bool IsSolid => false;
+
     /// <summary>Sets one of the shader's properties for this element alone.</summary>
     public void SetFloat(string name, float value) => (m_Floats ??= [])[name] = value;
 

@@ -44,4 +44,7 @@ public class Image : Graphic
         get;
         set => field = float.IsNaN(value) ? 0f : Scalar.Clamp01(value);
     } = 1f;
+
+    internal override bool IsSolid => FillAmount >= 1f && !IsShaded && this is not ICustomGeometry
+        && Sprite is null or ShapeSprite { CornerRadius: 0f, Fill.A: >= 1f, Gradient: null or { To.A: >= 1f } };
 }

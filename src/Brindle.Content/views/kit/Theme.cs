@@ -38,7 +38,8 @@ public static class Theme
     };
 
     /// <summary>Uncovers a background in a growing circle, driven by <see cref="Tween.Reveal"/>.</summary>
-    public static readonly CanvasShader RevealShader = new("shaders/reveal.sksl");
+    public static readonly CanvasShader RevealShader =
+        new("shaders/reveal.sksl") { IdleFrom = (Tween.RevealDistance, Tween.FullyRevealed) };
 
     /// <summary>The fonts for scripts that the main ones lack, in the order that the font stage expects.</summary>
     public static readonly IReadOnlyList<Font> OtherScripts =

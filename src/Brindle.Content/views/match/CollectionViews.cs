@@ -39,7 +39,7 @@ public static class CollectionViews
     {
         const float StageX = -336f, GroundY = -208f, Scale = 380f;
         RectTransform root = parent.View("Creature");
-        root.Glow(Color.Hex(0x1C7C8C, 0.96f));
+        root.Glow(Color.Hex(0x1C7C8C));
         root.Icon(MenuArt.Picture("rays"), At.Centre(StageX, 0, 1080, 1080), Theme.Dominance.WithAlpha(0.3f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         Transform turntable = new SceneObject("Turntable", root.Plinth(StageX, GroundY, Scale)).Transform;

@@ -21,7 +21,7 @@ public static class EvolutionView
     public static T Build<T>(Transform? parent, Func<Parts, T> create) where T : UIEvolution
     {
         RectTransform root = parent.View("Evolution");
-        root.Glow(Color.Hex(0x1C7C8C, 0.97f));
+        root.Glow(Color.Hex(0x1C7C8C));
         RectTransform decoration = root.Group("Decoration");
         decoration.Icon(MenuArt.Picture("rays"), At.Centre(0, MiddleY, 1200, 1200), Theme.Dominance.WithAlpha(0.4f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });

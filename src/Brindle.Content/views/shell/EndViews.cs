@@ -12,7 +12,7 @@ public static class EndViews
     public static UIWin Win(Transform? parent)
     {
         RectTransform root = parent.View("Win");
-        root.Glow(Color.Hex(0x1C7C8C, 0.95f));
+        root.Glow(Color.Hex(0x1C7C8C));
         RectTransform detail = root.Group(), content = root.Group();
         detail.Icon(MenuArt.Picture("rays"), At.Centre(-SideX, -40, 1000, 1000), Theme.Dominance.WithAlpha(0.6f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
@@ -38,7 +38,7 @@ public static class EndViews
     public static UILose Lose(Transform? parent)
     {
         RectTransform root = parent.View("Lose");
-        root.Glow(Color.Hex(0x4A2230, 0.95f));
+        root.Glow(Color.Hex(0x4A2230));
         RectTransform detail = root.Group(), content = root.Group();
         detail.Icon(MenuArt.Picture("lost"), At.Centre(SideX, -40, 720, 702));
         RectTransform card = content.Panel(At.Centre(-SideX, -88, 680, 576));

@@ -23,7 +23,7 @@ public static class MenuArt
         Sprite = new ShapeSprite
         {
             Fill = middle,
-            Gradient = new Gradient(Theme.Night.WithAlpha(middle.A), GradientDirection.Outward),
+            Gradient = new Gradient(Theme.Night, GradientDirection.Outward),
         },
     });
 }

@@ -9,12 +9,11 @@ public static class Pages
     /// <summary>A light veil that sets a page off from the backdrop.</summary>
     public static Image Veil(this Transform root) => root.Scrim(Color.Hex(0x0A4F73, 0.34f));
 
-    /// <summary>The sea's deep blue over the whole screen, through which the world only just shows.</summary>
+    /// <summary>The sea's deep blue over the whole screen; opaque, so that nothing behind it is drawn.</summary>
     public static Image Deeps(this Transform root)
     {
         Image deeps = root.Scrim(Color.White);
-        deeps.Sprite =
-            new ShapeSprite { Fill = Color.Hex(0x17607F, 0.92f), Gradient = new(Color.Hex(0x0F3F52, 0.95f)) };
+        deeps.Sprite = new ShapeSprite { Fill = Color.Hex(0x17607F), Gradient = new(Color.Hex(0x0F3F52)) };
         return deeps;
     }
 
