@@ -48,6 +48,7 @@ public sealed class MatchDriver
     {
         SkipTutorial();
         host.RunUntil(() => Scenes.ActiveIndex > SceneIndex.StartUp && UniqueAssetData.Default.Initialized);
+        host.RunUntil(() => Scenes.Find<UISplashScreenPresentation>() is null);
     }
 
     /// <summary>Launches, and clicks on to the main menu.</summary>

@@ -6,7 +6,8 @@ public class CoverTests : CanvasFixture
 
     private static readonly Dictionary<string, (bool Covers, Action<Image> Change)> s_Cases = new()
     {
-        ["plain"] = (true, _ => { }),
+        ["plain"] = (true, _ => { }
+        ),
         ["gradient"] = (true, image => image.Sprite = new ShapeSprite { Gradient = new(Color.Black) }),
         ["revealed"] = (true, image => Reveal(image, 3f)),
         ["half revealed"] = (false, image => Reveal(image, 1f)),
