@@ -1,28 +1,31 @@
 namespace Brindle.Content.Tables;
 
 /// <summary>How fast the species must grow to keep its dominance.</summary>
+/// <remarks>Tuned with ./dev balance. No minimum may pass 250,000, since a poor island holds little more.</remarks>
 public static class DominanceSchedule
 {
     public static AssetReference<DominancePenalizationData> Asset { get; } = new("data/dominance", () => new()
     {
         DominanceCheck =
         [
-            new(step: 300, easy_value: 500, medium_value: 800, hard_value: 1_200),
-            new(step: 500, easy_value: 4_000, medium_value: 8_000, hard_value: 12_000),
-            new(step: 700, easy_value: 15_000, medium_value: 30_000, hard_value: 45_000),
-            new(step: 900, easy_value: 50_000, medium_value: 90_000, hard_value: 120_000),
-            new(step: 1200, easy_value: 130_000, medium_value: 180_000, hard_value: 220_000),
+            new(step: 300, easy_value: 400, medium_value: 3_000, hard_value: 20_000),
+            new(step: 450, easy_value: 1_500, medium_value: 50_000, hard_value: 130_000),
+            new(step: 600, easy_value: 5_000, medium_value: 200_000, hard_value: 250_000),
+            new(step: 800, easy_value: 20_000, medium_value: 250_000, hard_value: 250_000),
+            new(step: 1100, easy_value: 130_000, medium_value: 250_000, hard_value: 250_000),
         ],
+
+        // By tenths of the minimum reached: a near miss costs little, and falling far behind is what ends a match.
         DominancePenalization = new()
         {
-            [0] = new(steps: 10, penalty: 3),
-            [1] = new(steps: 10, penalty: 3),
-            [2] = new(steps: 10, penalty: 3),
-            [3] = new(steps: 10, penalty: 2),
-            [4] = new(steps: 10, penalty: 2),
-            [5] = new(steps: 10, penalty: 2),
-            [6] = new(steps: 10, penalty: 1),
-            [7] = new(steps: 10, penalty: 1),
+            [0] = new(steps: 10, penalty: 6),
+            [1] = new(steps: 10, penalty: 6),
+            [2] = new(steps: 10, penalty: 6),
+            [3] = new(steps: 10, penalty: 5),
+            [4] = new(steps: 10, penalty: 5),
+            [5] = new(steps: 10, penalty: 4),
+            [6] = new(steps: 10, penalty: 3),
+            [7] = new(steps: 10, penalty: 2),
             [8] = new(steps: 10, penalty: 1),
             [9] = new(steps: 10, penalty: 1),
         },
