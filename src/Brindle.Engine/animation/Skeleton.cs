@@ -17,8 +17,6 @@ public sealed class Skeleton
         return Count - 1;
     }
 
-    public Vector3 PivotOf(int bone) => m_Bones[bone].Pivot;
-
     /// <summary>Works out what a pose does to the vertices of each bone.</summary>
     internal void Solve(Pose pose, Span<Matrix4x4> matrices)
     {

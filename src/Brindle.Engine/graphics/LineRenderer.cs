@@ -17,8 +17,6 @@ public sealed class LineRenderer : Renderer
         m_Points.AddRange(points);
     }
 
-    public void SetPosition(int index, Vector3 point) => m_Points[index] = point;
-
     public override void Submit(IDrawList list)
     {
         for (int i = 1; i < m_Points.Count; i++)

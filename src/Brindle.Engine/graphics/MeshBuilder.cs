@@ -8,15 +8,12 @@ public sealed class MeshBuilder
     private readonly List<Color> m_Colors = [];
     private readonly List<Vector2> m_Uvs = [];
     private readonly List<BoneWeight> m_Skin = [];
-    private readonly List<int> m_SubMeshStarts = [0];
 
     /// <summary>Applied to whatever is added from now on; a mirroring one keeps the fronts outside.</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
     /// <summary>The bone of whatever is added from now on, unless a corner names its own.</summary>
     public BoneWeight Bone { get; set; }
-
-    public int TriangleCount => m_Positions.Count / 3;
 
     /// <summary>Adds a facet, unless it has no area.</summary>
     public MeshBuilder Triangle(Corner a, Corner b, Corner c)
@@ -87,13 +84,6 @@ public sealed class MeshBuilder
         return ring;
     }
 
-    /// <summary>Puts whatever is added from now on into the next material slot.</summary>
-    public MeshBuilder NextSubMesh()
-    {
-        m_SubMeshStarts.Add(m_Positions.Count);
-        return this;
-    }
-
     public Mesh Build() => new()
     {
         Positions = [.. m_Positions],
@@ -102,7 +92,6 @@ public sealed class MeshBuilder
         Uvs = m_Uvs.Exists(uv => uv != default) ? [.. m_Uvs] : [],
         Skin = m_Skin.Exists(weight => weight != default) ? [.. m_Skin] : [],
         Triangles = [.. Enumerable.Range(0, m_Positions.Count)],
-        SubMeshStarts = [.. m_SubMeshStarts],
     };
 
     private Vector3 Place(Corner corner) => Vector3.Transform(corner.Position, Placement);

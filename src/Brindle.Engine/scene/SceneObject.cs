@@ -98,12 +98,6 @@ public sealed class SceneObject : Entity
         Transform.Detach();
     }
 
-    public void DestroyChildren()
-    {
-        foreach (Transform child in Transform.Children.ToArray())
-            child.Object.Destroy();
-    }
-
     public override string ToString() => Name;
 
     internal void Detach(Component component) => m_Components.Remove(component);

@@ -104,8 +104,6 @@ public class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
-    public void LookAt(Vector3 target) => Rotation = Space.LookRotation(target - Position);
-
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>

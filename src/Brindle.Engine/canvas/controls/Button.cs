@@ -13,6 +13,4 @@ public class Button : Control, IPointerClickHandler
 
     /// <summary>Runs the click's actions, whether or not the player could.</summary>
     public void RaiseClicked() => Clicked?.Invoke();
-
-    public void ClearClicked() => Clicked = null;
 }

@@ -52,9 +52,9 @@ public class UITutorialArrow : FasterUIView
         while (true)
         {
             MoveTo(0f);
-            yield return Wait.For(Tween.Run(FadeSeconds, Curve.Linear, t => canvasGroup.Alpha = t));
-            yield return Wait.For(Tween.Run(MoveSeconds, bounce, MoveTo));
-            yield return Wait.For(Tween.Run(FadeSeconds, Curve.Linear, t => canvasGroup.Alpha = 1f - t));
+            yield return Curve.Linear.Play(FadeSeconds, t => canvasGroup.Alpha = t);
+            yield return bounce.Play(MoveSeconds, MoveTo);
+            yield return Curve.Linear.Play(FadeSeconds, t => canvasGroup.Alpha = 1f - t);
             yield return Wait.Seconds(RestSeconds);
         }
     }

@@ -26,7 +26,7 @@ public sealed class UITutorialFirstTimeIntro : FasterUIView
 
     private IEnumerator<Wait> Fade(float seconds, Action? onEnd)
     {
-        yield return Wait.For(Tween.Run(seconds, Curve.Linear, t => m_Text.Color = Color.White.WithAlpha(1f - t)));
+        yield return Curve.Linear.Play(seconds, t => m_Text.Color = Color.White.WithAlpha(1f - t));
         Hide(animated: false);
         onEnd?.Invoke();
     }

@@ -33,5 +33,5 @@ public sealed class UISplashScreenPresentation : FasterUIView
     }
 
     private Wait Fade(CanvasGroup group, EAnimationDirection direction) =>
-        Wait.For(Tween.Run(FadeTime, Curve.Linear, progress => group.Alpha = direction.Shown(progress)));
+        Curve.Linear.Play(FadeTime, progress => group.Alpha = direction.Shown(progress));
 }

@@ -13,20 +13,8 @@ public static class Tween
 
     public static Curve EaseIn => UniqueAssetData.Default.RequireAsset<AnimationCurves>().EaseIn;
 
-    /// <summary>Applies a curve from 0 to 1 over some seconds, once a frame, and ends on exactly 1.</summary>
-    public static IEnumerator<Wait> Run(float seconds, Curve curve, Action<float> apply)
-    {
-        for (float elapsed = 0f; elapsed < seconds; elapsed += Clock.DeltaTime)
-        {
-            apply(curve.Evaluate(elapsed / seconds));
-            yield return Wait.NextFrame;
-        }
-
-        apply(1f);
-    }
-
     /// <summary>Eases how far something is shown from 0 to 1.</summary>
-    public static Wait Ease(float seconds, Action<float> apply) => Wait.For(Run(seconds, EaseOut, apply));
+    public static Wait Ease(float seconds, Action<float> apply) => EaseOut.Play(seconds, apply);
 
     /// <summary>Eases how far something is shown: from 0 to 1 on the way in, from 1 to 0 on the way out.</summary>
     public static Wait Ease(float seconds, EAnimationDirection direction, Action<float> apply) =>

@@ -6,6 +6,6 @@ public sealed class UIAnimationAlpha : FasterUIAnimation<FasterUIView>
     public float animationTime = 1f;
     public EAnimationDirection animationDirection;
 
-    protected override IEnumerator<Wait> Play(FasterUIView view) => Tween.Run(
-        animationTime, Curve.Linear, progress => view.CanvasGroupComponent.Alpha = animationDirection.Shown(progress));
+    protected override IEnumerator<Wait> Play(FasterUIView view) => Curve.Linear.Steps(
+        animationTime, progress => view.CanvasGroupComponent.Alpha = animationDirection.Shown(progress));
 }

@@ -63,7 +63,7 @@ public sealed class CustomEvoButton : SingleTouchButton
     {
         m_Animation?.Stop();
         Color start = ButtonData.BackgroundColor;
-        m_Animation = StartRoutine(Tween.Run(Looks.TransitionTime, Curve.Linear, progress =>
+        m_Animation = StartRoutine(Curve.Linear.Steps(Looks.TransitionTime, progress =>
         {
             ButtonData.SetBackgroundColor(Color.Lerp(start, end, progress));
             ButtonData.SetInkColor(Look.inkColor);

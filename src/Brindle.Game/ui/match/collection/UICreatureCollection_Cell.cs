@@ -66,7 +66,7 @@ public sealed class UICreatureCollection_Cell : Component
         float from = line.Progress, to = MathF.Max(from, branchProgress);
         if (m_InitTime > 0f)
             m_BranchAnimation = StartRoutine(
-                Tween.Run(m_InitTime, Tween.EaseOut, progress => line.SetProgress(Scalar.Lerp(from, to, progress))));
+                Tween.EaseOut.Steps(m_InitTime, progress => line.SetProgress(Scalar.Lerp(from, to, progress))));
         else
             line.SetProgress(to);
     }

@@ -25,17 +25,17 @@ public sealed class EvolutionEffects
         while (true)
         {
             fade(0f);
-            yield return Wait.For(Tween.Run(RippleSeconds, easeIn, spread));
-            yield return Wait.For(Tween.Run(RippleFadeSeconds, Curve.Linear, fade));
+            yield return easeIn.Play(RippleSeconds, spread);
+            yield return Curve.Linear.Play(RippleFadeSeconds, fade);
             yield return Wait.Seconds(RipplePauseSeconds);
         }
     }
 
-    public IEnumerator<Wait> RaiseOutline() => Tween.Run(RiseSeconds, Tween.EaseOut, progress =>
+    public IEnumerator<Wait> RaiseOutline() => Tween.EaseOut.Steps(RiseSeconds, progress =>
         HexHeightOutlineRenderer.SetFloat(OffsetProperty, Scalar.Lerp(LoweredOffset, RaisedOffset, progress)));
 
     /// <summary>A white light that grows to a scale while it fades.</summary>
-    public IEnumerator<Wait> Flash(float seconds, float size) => Tween.Run(seconds, Tween.EaseOut, progress =>
+    public IEnumerator<Wait> Flash(float seconds, float size) => Tween.EaseOut.Steps(seconds, progress =>
     {
         flashRenderer.Transform.LocalScale = new Vector3(size * progress);
         flashRenderer.Color = Color.White.WithAlpha(1f - progress);
@@ -49,5 +49,5 @@ public sealed class EvolutionEffects
     }
 
     public static IEnumerator<Wait> Glow(ReusableCharacter creature, float seconds, Color from, Color to) =>
-        Tween.Run(seconds, Tween.EaseOut, progress => CreatureStand.SetGlow(creature, Color.Lerp(from, to, progress)));
+        Tween.EaseOut.Steps(seconds, progress => CreatureStand.SetGlow(creature, Color.Lerp(from, to, progress)));
 }

@@ -55,7 +55,7 @@ public sealed class UIWidgetResistance : TableWidget, ITutorialAccess
         state = band;
         Color start = resistanceBase.Color;
         m_ChangeColorAnimation?.Stop();
-        m_ChangeColorAnimation = StartRoutine(Tween.Run(
-            ColorSeconds, Tween.EaseOut, eased => resistanceBase.Color = Color.Lerp(start, BandColor, eased)));
+        m_ChangeColorAnimation = StartRoutine(Tween.EaseOut.Steps(
+            ColorSeconds, eased => resistanceBase.Color = Color.Lerp(start, BandColor, eased)));
     }
 }

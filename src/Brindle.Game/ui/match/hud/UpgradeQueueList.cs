@@ -55,8 +55,8 @@ public sealed class UpgradeQueueList : Component
         CameraController.ChangeCameraStatus(unfolded ? ECameraStatus.Paused : ECameraStatus.Playing);
         float start = queuedUpgradesRect.Size.Y;
         m_Animation?.Stop();
-        m_Animation = StartRoutine(Tween.Run(
-            FoldSeconds, Tween.EaseOut, eased => SetHeight(Scalar.LerpUnclamped(start, TargetHeight, eased))));
+        m_Animation = StartRoutine(Tween.EaseOut.Steps(
+            FoldSeconds, eased => SetHeight(Scalar.LerpUnclamped(start, TargetHeight, eased))));
     }
 
     protected override void Awake()

@@ -28,7 +28,7 @@ public sealed class UIUpgrades_BranchController : Component
         m_ResetAnimation?.Stop();
         float from = Progress;
         if (animated)
-            m_ResetAnimation = StartRoutine(Tween.Run(ResetSeconds, Tween.EaseOut, t => SetProgress(from * (1f - t))));
+            m_ResetAnimation = StartRoutine(Tween.EaseOut.Steps(ResetSeconds, t => SetProgress(from * (1f - t))));
         else
             SetProgress(0f);
     }

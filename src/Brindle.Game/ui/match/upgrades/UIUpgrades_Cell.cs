@@ -156,7 +156,7 @@ public sealed class UIUpgrades_Cell : Component, ITutorialAccess
     {
         Curve easeIn = UniqueAssetData.Default.RequireAsset<AnimationCurves>().EaseIn;
         yield return Tween.Ease(PopSeconds, shown => Pose(swell: shown, alpha: shown));
-        yield return Wait.For(Tween.Run(SettleSeconds, easeIn, settled => Pose(swell: 1f - settled, alpha: 1f)));
+        yield return easeIn.Play(SettleSeconds, settled => Pose(swell: 1f - settled, alpha: 1f));
     }
 
     public void ShowAtRest() => Pose(swell: 0f, alpha: 1f);
@@ -211,5 +211,5 @@ public sealed class UIUpgrades_Cell : Component, ITutorialAccess
     }
 
     private void AnimateBranch(float from, Action<float> apply) => StartRoutine(
-        Tween.Run(BranchSeconds, Curve.Linear, progress => apply(Scalar.Lerp(from, branchProgress, progress))));
+        Curve.Linear.Steps(BranchSeconds, progress => apply(Scalar.Lerp(from, branchProgress, progress))));
 }

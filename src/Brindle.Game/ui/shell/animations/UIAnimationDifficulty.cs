@@ -19,11 +19,11 @@ public sealed class UIAnimationDifficulty : FasterUIAnimation<UIDifficulty>
         {
             float seconds = Chance.Range(minAnimationTime, maxAnimationTime);
             longest = MathF.Max(longest, seconds);
-            view.StartRoutine(Tween.Run(seconds, Tween.EaseOut, shown =>
+            view.StartRoutine(Tween.EaseOut.Steps(seconds, shown =>
                 card.AnchoredPosition = card.AnchoredPosition with { Y = Scalar.LerpUnclamped(StartY, RestY, shown) }));
         }
 
-        view.StartRoutine(Tween.Run(maxAnimationTime, Tween.EaseOut, shown => view.title.SlideFrom(0f, 500f, shown)));
+        view.StartRoutine(Tween.EaseOut.Steps(maxAnimationTime, shown => view.title.SlideFrom(0f, 500f, shown)));
         yield return Wait.Seconds(longest);
     }
 }

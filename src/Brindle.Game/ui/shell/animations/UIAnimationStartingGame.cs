@@ -9,7 +9,7 @@ public sealed class UIAnimationStartingGame : FasterUIAnimation<UIStartingGame>
     {
         Curve easeOut = Tween.EaseOut;
         view.CanvasGroupComponent.Alpha = 1f;
-        return Tween.Run(animationDuration, Curve.Linear, progress =>
+        return Curve.Linear.Steps(animationDuration, progress =>
         {
             view.titleContainer.SlideFrom(0f, 500f, easeOut.Evaluate(progress));
             view.background.Color = Color.Black.WithAlpha(1f - progress);
