@@ -76,7 +76,7 @@ const float OUTLINE_INSET = 0.3;
 void main()
 {
     vec3 river = mix(water + 0.24, water * (1.04 - 0.2 * spot.z), min(spot.z * 5.0, 1.0));
-    vec3 color = spot.z > 0.0 ? river : land;
+    vec3 color = mix(land, river, clamp(spot.z / (fwidth(spot.z) + 1e-5) + 0.5, 0.0, 1.0));
 
     float inside = insideBy(spot.xy);
     float near = max(1.0 - inside * strokes.y, 0.0);
