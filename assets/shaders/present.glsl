@@ -1,4 +1,4 @@
-// Copies a picture to the screen, blurring it along its sharp edges when asked to.
+// Copies a picture to a screen of the same size, blurring it along its sharp edges.
 
 #ifdef VERTEX
 void main()
@@ -8,20 +8,26 @@ void main()
 #else
 uniform sampler2D u_Picture;
 
-vec3 picture(vec2 pixel)
+const float NEIGHBOUR_SHARE = 0.25;
+const float FULL_CONTRAST = 0.08;
+
+// Whole texels, since filtered samples make the pass twice as dear on a software renderer.
+vec3 picture(int x, int y)
 {
-    return textureLod(u_Picture, pixel * u_Finish.xy, 0.0).rgb;
+    return texelFetch(u_Picture, ivec2(x, y), 0).rgb;
 }
 
 void main()
 {
-    vec2 at = gl_FragCoord.xy;
-    float a = picture(at + vec2(-0.5, -0.5)).g;
-    float b = picture(at + vec2(0.5, -0.5)).g;
-    float c = picture(at + vec2(-0.5, 0.5)).g;
-    float d = picture(at + vec2(0.5, 0.5)).g;
-    vec2 along = vec2(a + b - c - d, b + d - a - c);
-    along *= 0.7 / max(length(along), 0.08);
-    o_Color = vec4((picture(at + along) + picture(at - along)) * 0.5, 1.0);
+    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 low = max(at - 1, 0), high = min(at + 1, textureSize(u_Picture, 0) - 1);
+    vec3 middle = picture(at.x, at.y);
+    vec3 left = picture(low.x, at.y), right = picture(high.x, at.y);
+    vec3 below = picture(at.x, low.y), above = picture(at.x, high.y);
+
+    vec2 along = abs(vec2(above.g - below.g, right.g - left.g));
+    along *= NEIGHBOUR_SHARE / max(length(along), FULL_CONTRAST);
+    vec3 blur = (left + right - 2.0 * middle) * along.x + (below + above - 2.0 * middle) * along.y;
+    o_Color = vec4(middle + blur, 1.0);
 }
 #endif

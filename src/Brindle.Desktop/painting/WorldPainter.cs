@@ -44,7 +44,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
         PaintView(camera, size);
         m_Target.Resolve();
         painter.BindScreen();
-        if (camera.Antialiasing && !multisampled)
+        if (camera.Antialiasing && !multisampled && size == screenSize)
             painter.PaintPicture(m_Target, s_Smoothing, list, screenSize);
         else
             m_Target.CopyToScreen(screenSize);
