@@ -5,10 +5,6 @@ namespace Brindle.Desktop.Painting;
 /// <summary>Paints the models of a stage into a picture of their own, and lays that over the canvas so far.</summary>
 internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) : IDrawList, IDisposable
 {
-    // Pictures come in few sizes, so that moving models seldom call for a new one.
-    private const int SizeStep = 128;
-    private const int MostTargetsKept = 8;
-
     // Room for what bones move beyond the mesh at rest, as a share of its longest side.
     private const float PoseSlack = 0.3f;
     private const float EyeDistance = 10000f;
@@ -16,8 +12,8 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
     private static readonly Vector3 s_ToSun = Vector3.Normalize(new Vector3(-0.5f, 0.66f, -0.56f));
 
     private readonly Material m_Overlay = new(new Shader("stage", BlendMode.Alpha) { TestsDepth = false });
-    private readonly List<RenderTarget> m_Targets = [];
     private readonly List<Drawing> m_Drawings = [];
+    private RenderTarget? m_Target;
     private Viewpoint m_View;
 
     public ref readonly Viewpoint View => ref m_View;
@@ -35,11 +31,11 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
 
         Rect area = CoveredArea().Intersection(state.Clip).Intersection(new Rect(Vector2.Zero, Screen.Size));
         if (area is { Width: >= 1f, Height: >= 1f })
-            Overlay(PaintModels(area), area, state.Alpha);
+            PaintWithin(area, state.Alpha);
         m_Drawings.Clear();
     }
 
-    public void Dispose() => m_Targets.ForEach(static target => target.Dispose());
+    public void Dispose() => m_Target?.Dispose();
 
     private void Collect(Transform node)
     {
@@ -72,54 +68,31 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
         return new Rect(corner, Vector2.Max(size, Vector2.Zero));
     }
 
-    private RenderTarget PaintModels(Rect area)
+    // One picture serves every stage, as making another stalls a frame; only the area in use is ever touched.
+    private void PaintWithin(Rect area, float alpha)
     {
-        RenderTarget target = TargetFor(area);
-        var size = new Vector2(target.Size.x, target.Size.y);
-        Matrix4x4 toTarget = Matrix4x4.CreateScale(new Vector3(Screen.Size / size, 1f));
-        toTarget.Translation = new Vector3((Screen.Size - 2f * Vector2.Truncate(area.Min)) / size - Vector2.One, 0f);
-        var view = new Viewpoint(m_View.Position, m_View.Rotation, m_View.ViewProjection * toTarget);
-        list.Begin(view);
+        var size = new int2(Screen.Width, Screen.Height);
+        m_Target = RenderTarget.Fit(m_Target, gl, size, multisampled: true);
+        painter.ResetState();
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
+        PaintModels(m_Target);
+
+        painter.BindScreen();
+        m_Overlay.SetColor(Material.MainColor, Color.White.WithAlpha(alpha));
+        painter.PaintPicture(m_Target, m_Overlay, list, size);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    private void PaintModels(RenderTarget target)
+    {
+        list.Begin(m_View);
         foreach (Drawing drawing in m_Drawings)
             list.Add(drawing);
 
-        painter.ResetState();
         target.Bind();
         painter.Clear(Color.Clear);
-        painter.Paint(list, new Pass(view, view.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false));
+        painter.Paint(list, new Pass(m_View, m_View.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false));
         target.Resolve();
-        return target;
-    }
-
-    private void Overlay(RenderTarget target, Rect area, float alpha)
-    {
-        painter.BindScreen();
-        gl.Viewport((int)area.X, (int)area.Y, (uint)target.Size.x, (uint)target.Size.y);
-        gl.Enable(EnableCap.ScissorTest);
-        gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
-        m_Overlay.SetColor(Material.MainColor, Color.White.WithAlpha(alpha));
-        painter.PaintPicture(target, m_Overlay, list, target.Size);
-        gl.Disable(EnableCap.ScissorTest);
-        painter.BindScreen();
-    }
-
-    private RenderTarget TargetFor(Rect area)
-    {
-        var size = new int2(
-            Scalar.CeilToInt(area.Width / SizeStep) * SizeStep, Scalar.CeilToInt(area.Height / SizeStep) * SizeStep);
-        foreach (RenderTarget kept in m_Targets)
-        {
-            if (kept.Size == size)
-                return kept;
-        }
-
-        if (m_Targets.Count == MostTargetsKept)
-        {
-            m_Targets[0].Dispose();
-            m_Targets.RemoveAt(0);
-        }
-
-        m_Targets.Add(RenderTarget.Fit(null, gl, size, multisampled: true));
-        return m_Targets[^1];
     }
 }
