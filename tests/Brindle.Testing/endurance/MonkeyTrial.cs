@@ -39,10 +39,7 @@ public sealed class MonkeyTrial
             for (long left = frames; left > 0;)
             {
                 left -= RunBout(host, monkey, random);
-
-                // Each check plays the tutorial to its end, so there is another lesson to go back to.
-                if (TutorialPlayer.HasWon && Scenes.ActiveIndex == SceneIndex.Tutorial && random.Next(4) > 0)
-                    ApproachLesson(host, random.Next());
+                LeadBack(host, random);
             }
         }
         catch (Exception error)
@@ -78,6 +75,17 @@ public sealed class MonkeyTrial
     {
         MatchDriver match = Open(host, seed).Settle();
         match.Flourish(until: () => match.Table.total_sentient_territories >= match.Map.Cells.Length - 2);
+    }
+
+    // Each check plays the tutorial to its end, and left alone the monkey would spend its time in the menus.
+    private static void LeadBack(HeadlessHost host, Random random)
+    {
+        if (App.QuitRequested)
+            host.Restart();
+        else if (TutorialPlayer.HasWon && Scenes.ActiveIndex == SceneIndex.Tutorial && random.Next(4) > 0)
+            ApproachLesson(host, random.Next());
+        else if (Scenes.ActiveIndex == SceneIndex.MainMenu && random.Next(3) > 0)
+            s_Openings[random.Next(s_Openings.Length)](host, random.Next());
     }
 
     /// <returns>The frames that the monkey's own moves took.</returns>

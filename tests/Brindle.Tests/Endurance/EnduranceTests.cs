@@ -51,6 +51,22 @@ public class EnduranceTests
     }
 
     [Fact]
+    public void AHintClosedFromUnderATooltipNoLongerHoldsTheMatch()
+    {
+        using var host = new HeadlessHost(GameScenes.All);
+        MatchDriver match = MatchDriver.Open(host).Settle();
+        UIHint.ShowInTurn(match.Navigation, new HintData { title = "hud_upgrades", message = "hud_upgrades" });
+        host.RunSeconds(1f);
+        match.Navigation.ShowPopup<UITooltip>();
+        host.RunSeconds(1f);
+        Assert.True(UIHint.isShown);
+
+        match.Navigation.CloseNotes();
+
+        Assert.False(UIHint.isShown);
+    }
+
+    [Fact]
     public void TheGameStartsThoughItsDirectoryCannotBeMade()
     {
         string file = Path.GetTempFileName();

@@ -3,8 +3,9 @@ namespace Brindle.UI.Match;
 /// <summary>A piece of advice that pauses the match until it is acknowledged, or has had its time.</summary>
 public sealed partial class UIHint : HudView
 {
-    // Stands for the flag, so that the flag ends with the scene.
-    private static FasterUINavigation? s_ShownBy;
+    // These stand for the flag, so that it ends with the scene and however the hint is closed.
+    private static FasterUINavigation? s_WaitingIn;
+    private static UIHint? s_Latest;
 
     public required Label title;
     public required Label message;
@@ -13,20 +14,22 @@ public sealed partial class UIHint : HudView
     private Routine? m_AutoHide;
     private bool m_WasOpen;
 
-    static UIHint() => ProcessState.OnReset(() => s_ShownBy = null);
+    static UIHint() => ProcessState.OnReset(() => (s_WaitingIn, s_Latest) = (null, null));
 
     /// <summary>Whether a hint is open, or waits for its turn.</summary>
-    public static bool isShown => s_ShownBy.IsAlive();
+    public static bool isShown => s_WaitingIn.IsAlive() || s_Latest is { IsOpen: true };
 
     public required Transform MessagePanel { get; init; }
 
     public required Transform ButtonPanel { get; init; }
 
+    private bool IsOpen => navController.IsOpen(this);
+
     /// <summary>Shows a hint once the pop-ups before it have closed.</summary>
     public static void ShowInTurn(FasterUINavigation navigation, HintData hint)
     {
+        s_WaitingIn = navigation;
         navigation.ShowInTurn<UIHint>(view => view.ShowHint(hint.title, hint.message));
-        s_ShownBy = navigation;
     }
 
     public void ShowHint(string titleKey, string messageKey)
@@ -34,15 +37,13 @@ public sealed partial class UIHint : HudView
         m_Hint = new HintData { title = titleKey, message = messageKey };
         (title.Text, message.Text) = (Texts.Get(titleKey), Texts.Get(messageKey));
         Simulation.PauseSimulation();
-        s_ShownBy = navController;
+        (s_WaitingIn, s_Latest) = (null, this);
     }
 
     public void Okay()
     {
-        if (!Dismiss())
-            return;
-        s_ShownBy = null;
-        navController.ResumeAfterPopups();
+        if (Dismiss())
+            navController.ResumeAfterPopups();
     }
 
     public override void OnBackKey() => Okay();
@@ -56,16 +57,17 @@ public sealed partial class UIHint : HudView
 
     protected override void OnEnable() => m_AutoHide = StartRoutine(HideLater());
 
-    protected override void OnViewBeforeDisappear()
+    protected override void OnViewBeforeDisappear() => m_AutoHide?.Stop();
+
+    protected override void OnDestroy()
     {
-        m_AutoHide?.Stop();
-        if (!navController.IsOpen(this))
-            s_ShownBy = null;
+        base.OnDestroy();
+        (s_WaitingIn, s_Latest) = (null, null);
     }
 
     private void StepAside()
     {
-        m_WasOpen = navController.IsOpen(this);
+        m_WasOpen = IsOpen;
         Okay();
     }
 
