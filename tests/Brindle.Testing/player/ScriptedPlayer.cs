@@ -5,7 +5,7 @@ public sealed class ScriptedPlayer(MatchDriver match)
 {
     // Where to try on a territory whose middle a badge or a widget covers.
     private static readonly Vector3[] s_Aims =
-        [Vector3.Zero, .. MeshBuilder.Ring(Vector3.Zero, radius: 3f, sides: 6), .. MeshBuilder.Ring(Vector3.Zero, 5f, 6)];
+        [Vector3.Zero, .. MeshBuilder.Ring(Vector3.Zero, 3f, 6), .. MeshBuilder.Ring(Vector3.Zero, 5f, 6)];
 
     private readonly Strategy m_Strategy = new(match);
     private bool m_HasChosenUnit;

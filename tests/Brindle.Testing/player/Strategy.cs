@@ -106,8 +106,8 @@ public sealed class Strategy(MatchDriver match)
         {
             UpgradeData entry = upgrades.GetData(upgrade.ToString());
             bool revealed = upgrade != intelligence_1 || UIUpgrades_Cell.IsIntelligenceOpen;
-            if (
-                !entry.unlocked && revealed && upgrades.IsReady(entry.upgrade_id) && CanSpare(m_ResistanceCosts[upgrade]))
+            bool onOffer = !entry.unlocked && revealed && upgrades.IsReady(entry.upgrade_id);
+            if (onOffer && CanSpare(m_ResistanceCosts[upgrade]))
                 return entry.cost <= Table.total_dna ? new Order.BuyUpgrade(upgrade) : null;
         }
 

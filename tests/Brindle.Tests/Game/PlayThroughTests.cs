@@ -20,8 +20,8 @@ public sealed class PlayThroughTests : IDisposable
     {
         Click("New game");
         MatchDriver match = Open("Casual");
-        new ScriptedPlayer(match).Play(m_Host, until: () =>
-            match.Table.total_steps >= 330f && match.Navigation.GetTopView() is UIGameplay { Status: ViewStatus.ACTIVE });
+        new ScriptedPlayer(match).Play(m_Host, until: () => match.Table.total_steps >= 330f
+            && match.Navigation.GetTopView() is UIGameplay { Status: ViewStatus.ACTIVE });
         m_Host.Click(Scenes.Find<UIWidgetSettings>()!.Object.FindInChildren<Button>()!);
         float savedAt = match.Table.total_steps;
         Click("Save and exit");

@@ -16,7 +16,8 @@ internal static class BalanceCommand
         Task<List<MatchReport>>[] workers = [.. seeds.Chunk(share).Select(PlayElsewhere)];
         List<MatchReport> reports = [.. workers.SelectMany(worker => worker.Result)];
 
-        reports.FindAll(report => !report.Idle && report.End != MatchEnd.Won || report.Errors > 0).ForEach(Console.WriteLine);
+        reports.FindAll(report => !report.Idle && report.End != MatchEnd.Won || report.Errors > 0)
+            .ForEach(Console.WriteLine);
         Console.WriteLine(JsonSerializer.Serialize(reports
             .GroupBy(report => report.Difficulty)
             .ToDictionary(level => level.Key.ToString().ToLowerInvariant(), level => Summary([.. level]))));

@@ -25,8 +25,8 @@ internal sealed record MatchReport(
         List<float> populations = [];
         try
         {
-            foreach (
-                DominanceCheckData check in UniqueAssetData.Default.RequireAsset<DominancePenalizationData>().DominanceCheck)
+            var schedule = UniqueAssetData.Default.RequireAsset<DominancePenalizationData>();
+            foreach (DominanceCheckData check in schedule.DominanceCheck)
             {
                 player.Play(host, until: () => table.total_steps >= check.step);
                 populations.Add(table.global_population);
