@@ -38,6 +38,9 @@ public sealed class PlayThroughTests : IDisposable
         Assert.DoesNotContain("Continue", CanvasProbe.VisibleTexts());
         Click("Collection");
         m_Host.RunUntil(() => CanvasProbe.VisibleTexts().Contains("Sunchief"));
+        m_Host.RunSeconds(1f);
+        m_Host.Click(Scenes.Find<UIWidgetBack>()!.closeButton);
+        Click("New game");
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class UICreatureCollection : FasterUIView
     /// <summary>Empties the screen and gives every model back.</summary>
     public void ResetView()
     {
-        StopAllRoutines();
+        m_Reveal?.Stop();
         column.Stop();
         EmptyBranches(animated: false);
         lizardCell.Disable();
