@@ -105,6 +105,7 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
         SDL_Keycode.SDLK_DELETE => EditKey.Delete,
         SDL_Keycode.SDLK_LEFT => EditKey.Left,
         SDL_Keycode.SDLK_RIGHT => EditKey.Right,
+        SDL_Keycode.SDLK_DOWN => EditKey.Down,
         SDL_Keycode.SDLK_HOME => EditKey.Home,
         SDL_Keycode.SDLK_END => EditKey.End,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => EditKey.Enter,

@@ -6,6 +6,7 @@ public enum EditKey
     Delete,
     Left,
     Right,
+    Down,
     Home,
     End,
     Enter,
@@ -15,10 +16,12 @@ public enum EditKey
 public static class Keyboard
 {
     private static readonly Queue<(string? Text, EditKey Key)> s_Reports = [];
+    private static readonly HashSet<EditKey> s_Pressed = [];
 
     static Keyboard() => ProcessState.OnReset(() =>
     {
         s_Reports.Clear();
+        s_Pressed.Clear();
         Focus = null;
     });
 
@@ -29,9 +32,17 @@ public static class Keyboard
 
     public static void ReportKey(EditKey key) => s_Reports.Enqueue((null, key));
 
+    /// <summary>Whether a key went down in this frame.</summary>
+    public static bool WasPressed(EditKey key) => s_Pressed.Contains(key);
+
     internal static void Route()
     {
+        s_Pressed.Clear();
         while (s_Reports.TryDequeue(out (string? Text, EditKey Key) report))
+        {
+            if (report.Text is null)
+                s_Pressed.Add(report.Key);
             Focus?.Receive(report.Text, report.Key);
+        }
     }
 }

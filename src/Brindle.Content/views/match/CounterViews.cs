@@ -39,9 +39,9 @@ public static class CounterViews
             sentientBar = sentient.MeterBar(Theme.Dominance),
             sentientText = figure,
             sentientPulse = pulse,
-            healthyColor = Theme.Population,
-            warningColor = Color.Hex(0xFFA340),
-            penaltyColor = Theme.Danger,
+            healthyColor = new Color(0f, 1f, 0f),
+            warningColor = new Color(1f, 0.64f, 0f),
+            penaltyColor = new Color(1f, 0f, 0f),
         };
         all.Explains(view, "tooltip_population", At.Top(0, Height + 16, 584, 192));
         sentient.Explains(view, "tooltip_sentient", At.Top(0, Height + 16, 520, 160));

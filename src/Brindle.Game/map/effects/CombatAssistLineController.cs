@@ -22,6 +22,7 @@ public sealed class CombatAssistLineController : ReusableProp
 
     private CombatAssistLineData m_UnitData;
     private Vector3 m_Start, m_End;
+    private ESimulationSpeed m_SimulationSpeed;
     private float m_DetailAnimationTime = NormalPassSeconds;
     private Routine? m_Animation;
 
@@ -58,11 +59,21 @@ public sealed class CombatAssistLineController : ReusableProp
             ReusableAssets.RecycleAsset(this);
     }
 
+    /// <summary>Paces the marks by the speed of the match, from their next pass on.</summary>
+    public void SetDetailAnimationTime() => m_DetailAnimationTime = m_SimulationSpeed switch
+    {
+        ESimulationSpeed.Normal => NormalPassSeconds,
+        ESimulationSpeed.Fast => FastPassSeconds,
+        ESimulationSpeed.Faster => FasterPassSeconds,
+        _ => m_DetailAnimationTime,
+    };
+
     public override void AssetWasRetrievedFromPool()
     {
         base.AssetWasRetrievedFromPool();
         Collapse();
-        SetDetailAnimationTime(SystemProvider.GetSystem<SimulationSystem>().speed);
+        m_SimulationSpeed = SystemProvider.GetSystem<SimulationSystem>().speed;
+        SetDetailAnimationTime();
     }
 
     protected override void OnEnable() => EventBuffer.Register<SimulationSpeedChangedEvent>(OnSpeedChanged);
@@ -73,20 +84,13 @@ public sealed class CombatAssistLineController : ReusableProp
     {
         if (payload is not SimulationSpeedChangedEvent change)
             return;
-        SetDetailAnimationTime(change.simulationSpeed);
+        m_SimulationSpeed = change.simulationSpeed;
+        SetDetailAnimationTime();
         if (change.simulationSpeed == ESimulationSpeed.Paused)
             Collapse();
         else
             Show(delay: false, baseDelay: false);
     }
-
-    private void SetDetailAnimationTime(ESimulationSpeed speed) => m_DetailAnimationTime = speed switch
-    {
-        ESimulationSpeed.Normal => NormalPassSeconds,
-        ESimulationSpeed.Fast => FastPassSeconds,
-        ESimulationSpeed.Faster => FasterPassSeconds,
-        _ => m_DetailAnimationTime,
-    };
 
     private void Collapse()
     {

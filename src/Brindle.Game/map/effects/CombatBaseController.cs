@@ -34,9 +34,12 @@ public sealed class CombatBaseController : ReusableProp
         renderer.SetPropertyBlock(m_Block);
     }
 
+    /// <summary>Stands a unit in the alpha's place.</summary>
+    public void RepositionUnit(ReusableCharacter? unit) => Seat(unit, fighterTransform);
+
     public void RepositionUnits(ReusableCharacter? fighter, ReusableCharacter? predator, ReusableProp? den)
     {
-        Seat(fighter, fighterTransform);
+        RepositionUnit(fighter);
         Seat(predator, predatorTransform);
         Seat(den, denTransform);
     }

@@ -21,6 +21,9 @@ public sealed class TerritoryPropsLocator(Transform parent)
     private Ecosystem m_Ecosystem;
     private Xorshift m_Rng;
 
+    /// <summary>A copy of the territory's own generator.</summary>
+    public Xorshift RNG => m_Rng;
+
     /// <summary>The lowest (x) and highest (y) height of the ground, widened to include 0.</summary>
     public Vector2 VerticalLimits { get; private set; }
 
@@ -101,8 +104,15 @@ public sealed class TerritoryPropsLocator(Transform parent)
 
     public Task SetDen() => SetUnit(m_Layout.Den, Units.densRadius, place => PlaceDwelling(parent, place, den: true));
 
-    public Task SetFighter() => SetUnit(m_Layout.Fighter, Units.densRadius, place =>
-        PropsUtil.PlaceUnit(Match.speciesEvo, parent, place, DrawScale(Units.fighterScaleRange), Speed));
+    /// <summary>Brings the alpha, and clears the herd's places of scenery that a fight has brought back.</summary>
+    public async Task SetFighter()
+    {
+        if (FighterPropComponent is not null)
+            return;
+        await SetUnit(m_Layout.Fighter, Units.densRadius, place =>
+            PropsUtil.PlaceUnit(Match.speciesEvo, parent, place, DrawScale(Units.fighterScaleRange), Speed));
+        m_Scenery.HideEnvProps(m_Layout.Characters.PropsLocations, Units.nonFighterRadius);
+    }
 
     public Task SetPredator() => SetUnit(m_Layout.Predator, Units.densRadius, place => PropsUtil.PlacePredator(
         Match.evolutionStage, m_Ecosystem, parent, place, DrawScale(Units.fighterScaleRange), Speed));
@@ -147,11 +157,20 @@ public sealed class TerritoryPropsLocator(Transform parent)
     /// <summary>Takes the units back to their places, and shows all the scenery again.</summary>
     public void ResetPropsPostCombat()
     {
-        Restore(m_Layout.Predator, Units.fighterScaleRange);
-        Restore(m_Layout.Fighter, Units.fighterScaleRange);
-        Restore(m_Layout.Den, scaleRange: null);
+        ResetPredator();
+        ResetFighter();
+        ResetDen();
         ShowFight(false);
     }
+
+    public void ResetPredator() => Restore(m_Layout.Predator, Units.fighterScaleRange);
+
+    public void ResetFighter() => Restore(m_Layout.Fighter, Units.fighterScaleRange);
+
+    public void ResetDen() => Restore(m_Layout.Den, scaleRange: null);
+
+    /// <summary>Hides the scenery that stands in the way around a place.</summary>
+    public void HideEnvProps(PropLocation location, float radius) => m_Scenery.HideEnvProps(location, radius);
 
     private static async Task<ReusableProp?> PlaceDwelling(Transform under, PropLocation place, bool den)
     {
@@ -166,7 +185,7 @@ public sealed class TerritoryPropsLocator(Transform parent)
         if (unit.PropComponent is not null)
             return;
         unit.PropComponent = await place(unit.PropLocation);
-        m_Scenery.HideEnvProps(unit.PropLocation, clearing);
+        HideEnvProps(unit.PropLocation, clearing);
         if (m_UnitsAreOnStage)
             GetCombatBase()?.RepositionUnits(FighterPropComponent, PredatorPropComponent, DenPropComponent);
     }

@@ -68,6 +68,19 @@ public sealed class HudWidgetTests : HudFixture
     }
 
     [Fact]
+    public void TheDownArrowPulsesTheSentientCountOnce()
+    {
+        Transform count = Hud.View<UIWidgetPopulation>().sentientPulse.Transform;
+
+        Keyboard.ReportKey(EditKey.Down);
+        Host.RunSeconds(0.2f);
+        Assert.True(count.LocalScale.X > 1.5f);
+
+        Host.RunSeconds(1f);
+        Assert.Equal(Vector3.One, count.LocalScale);
+    }
+
+    [Fact]
     public void TheBuyPanelStopsAtTheLimit()
     {
         Match.Table.fighters = Match.Table.max_fighters - 1f;

@@ -40,6 +40,12 @@ public sealed class UIWidgetPopulation : TableWidget, ITutorialAccess
         Listen<UIShowDominancePenalization>(OnShowPenalization);
     }
 
+    protected override void Update()
+    {
+        if (Keyboard.WasPressed(EditKey.Down))
+            sentientPulse.Play();
+    }
+
     protected override void Refresh(Metadata_InitialData table)
     {
         nonSentientTextCurrent.Show("{0}", table.global_population);

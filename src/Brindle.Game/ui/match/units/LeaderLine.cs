@@ -1,5 +1,11 @@
 namespace Brindle.UI.Match;
 
+public enum ELineState
+{
+    Out = 0,
+    In = 1,
+}
+
 /// <summary>The line in the world that grows from a unit's icon down to the unit.</summary>
 public sealed class LeaderLine : Component
 {
@@ -10,16 +16,18 @@ public sealed class LeaderLine : Component
     private Vector3 m_Top, m_Tip, m_From, m_To;
     private float m_Seconds, m_Elapsed;
 
+    public ELineState State { get; private set; }
+
     /// <summary>Gathers the line into a point.</summary>
     public void StartAt(Vector3 top)
     {
-        (m_Top, m_Tip, m_Seconds) = (top, top, 0f);
+        (m_Top, m_Tip, m_Seconds, State) = (top, top, 0f, ELineState.Out);
         lineRenderer.SetPositions();
     }
 
-    public void GrowTo(Vector3 end) => MoveTip(end, InSeconds);
+    public void GrowTo(Vector3 end) => MoveTip(end, InSeconds, ELineState.In);
 
-    public void Shrink() => MoveTip(m_Top, OutSeconds);
+    public void Shrink() => MoveTip(m_Top, OutSeconds, ELineState.Out);
 
     protected override void Update()
     {
@@ -30,5 +38,6 @@ public sealed class LeaderLine : Component
         lineRenderer.SetPositions(m_Top, m_Tip);
     }
 
-    private void MoveTip(Vector3 to, float seconds) => (m_From, m_To, m_Seconds, m_Elapsed) = (m_Tip, to, seconds, 0f);
+    private void MoveTip(Vector3 to, float seconds, ELineState state) =>
+        (m_From, m_To, m_Seconds, m_Elapsed, State) = (m_Tip, to, seconds, 0f, state);
 }

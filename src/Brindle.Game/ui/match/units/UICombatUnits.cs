@@ -59,7 +59,21 @@ public sealed class UICombatUnits : PooledElement, ITutorialAccess
     {
         line.StartAt(worldPosition);
         if (!isCooldown)
+            AnimateLineIn(checkState: false);
+    }
+
+    /// <summary>Grows the line down to the unit; with the check, not when it is drawn already.</summary>
+    public void AnimateLineIn(bool checkState)
+    {
+        if (!checkState || line.State != ELineState.In)
             line.GrowTo(worldPosition - Lift(unitType));
+    }
+
+    /// <summary>Draws the line back into the icon.</summary>
+    public void AnimateLineOut()
+    {
+        if (line.State != ELineState.Out)
+            line.Shrink();
     }
 
     /// <summary>Goes back from the fight to the unit's own spot.</summary>
@@ -144,7 +158,7 @@ public sealed class UICombatUnits : PooledElement, ITutorialAccess
     {
         (m_Ending, m_EndingTime) = (ending, 0f);
         DisableInteraction();
-        line.Shrink();
+        AnimateLineOut();
     }
 
     private void Cheer()

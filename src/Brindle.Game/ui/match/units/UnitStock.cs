@@ -28,13 +28,14 @@ public abstract class UnitStock : UnitDragView
     public void Init()
     {
         AudioDispatcher.Register(AudioEvent.AlphaPlaced);
-        UpdateCount(Stock);
+        SetStock(Stock);
     }
 
+    /// <summary>Sets the stock and shows it if it has any; it never hides one that is on show.</summary>
     public void UpdateCount(int stock)
     {
         Map.UpdateNonPlacedIcons(stock, Unit);
-        canvas.Enabled = stock > 0;
+        canvas.Enabled |= stock > 0;
         count.Show("{0}", stock);
     }
 
@@ -64,7 +65,7 @@ public abstract class UnitStock : UnitDragView
             return;
         AudioDispatcher.Dispatch(AudioEvent.AlphaPlaced);
         Place(territory.index);
-        UpdateCount(Stock - 1);
+        SetStock(Stock - 1);
     }
 
     protected override void PutBack() => rectTransform.AnchoredPosition = m_Home;
@@ -73,5 +74,11 @@ public abstract class UnitStock : UnitDragView
     {
         base.OnDestroy();
         AudioDispatcher.Unregister(AudioEvent.AlphaPlaced);
+    }
+
+    private void SetStock(int stock)
+    {
+        canvas.Enabled = false;
+        UpdateCount(stock);
     }
 }
