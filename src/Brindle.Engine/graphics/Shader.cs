@@ -26,11 +26,7 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
     /// <summary>Sunlit vertex colours, with "_Color", "_Emission", "_Grayed" and "_UniformScale".</summary>
     public static Shader Lit { get; } = new("lit");
 
-    /// <summary>Vertex colours times "_Color".</summary>
-    public static Shader Unlit { get; } = new("unlit");
-
-    public static Shader Transparent { get; } = new("unlit", BlendMode.Alpha) { Cull = CullMode.None };
-
+    /// <summary>Adds vertex colours times "_Color" to what lies behind.</summary>
     public static Shader Additive { get; } = new("unlit", BlendMode.Additive) { Cull = CullMode.None };
 
     /// <summary>A soft round puff of "_Color" on a quad.</summary>

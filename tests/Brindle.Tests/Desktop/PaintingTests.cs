@@ -5,6 +5,8 @@ namespace Brindle.Tests.Desktop;
 [Collection(nameof(VirtualDisplay))]
 public sealed class PaintingTests : IDisposable
 {
+    private static readonly Shader s_Unlit = new("unlit");
+    private static readonly Shader s_Transparent = new("unlit", BlendMode.Alpha) { Cull = CullMode.None };
     private static readonly Color s_Red = new(1f, 0f, 0f);
     private static readonly Color s_Blue = new(0f, 0f, 1f);
 
@@ -30,10 +32,10 @@ public sealed class PaintingTests : IDisposable
     {
         var block = new PropertyBlock();
         block.SetColor(Material.MainColor, s_Blue);
-        AddSquare(new Vector3(-5f, 5f, 0f), Shader.Unlit, s_Red);
-        AddSquare(new Vector3(5f, -5f, 0f), Shader.Unlit, s_Red).SetPropertyBlock(block);
-        AddSquare(new Vector3(500f, 0f, 0f), Shader.Unlit, s_Red);
-        AddSquare(Vector3.Zero, Shader.Unlit, s_Red).Transform.Rotation = Space.Euler(0f, 180f, 0f);
+        AddSquare(new Vector3(-5f, 5f, 0f), s_Unlit, s_Red);
+        AddSquare(new Vector3(5f, -5f, 0f), s_Unlit, s_Red).SetPropertyBlock(block);
+        AddSquare(new Vector3(500f, 0f, 0f), s_Unlit, s_Red);
+        AddSquare(Vector3.Zero, s_Unlit, s_Red).Transform.Rotation = Space.Euler(0f, 180f, 0f);
         m_Host.RunPaintedFrame();
 
         Assert.Equal((1, 6), (m_Host.Painter.DrawCalls, m_Host.Painter.Triangles));
@@ -43,9 +45,9 @@ public sealed class PaintingTests : IDisposable
     [DisplayFact]
     public void BlendedThingsArePaintedFromFarToNearAtEveryQuality()
     {
-        AddSquare(Vector3.Zero, Shader.Transparent, s_Red);
+        AddSquare(Vector3.Zero, s_Transparent, s_Red);
         AddSquare(Space.Forward, Shader.Particle, s_Blue);
-        AddSquare(Space.Forward * 2f, Shader.Transparent, s_Blue);
+        AddSquare(Space.Forward * 2f, s_Transparent, s_Blue);
         Camera.Main!.Antialiasing = true;
         foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
         {
@@ -61,7 +63,7 @@ public sealed class PaintingTests : IDisposable
         var skeleton = new Skeleton();
         int bone = skeleton.Add(Vector3.Zero, skeleton.Add(Vector3.Zero));
         var aside = new AnimatorState("Aside", (pose, _) => pose.Move(0, Space.Right * 2f));
-        MeshRenderer square = AddSquare(Vector3.Zero, Shader.Unlit, s_Red);
+        MeshRenderer square = AddSquare(Vector3.Zero, s_Unlit, s_Red);
         square.Rig = square.Object.Add(new Animator { Controller = new(aside), Skeleton = skeleton });
         square.Mesh = new Mesh { Positions = Mesh.Quad.Positions, Triangles = Mesh.Quad.Triangles };
         square.Mesh.Skin = [bone, bone, bone, bone];
@@ -85,7 +87,7 @@ public sealed class PaintingTests : IDisposable
         var stage = new SceneObject("Stage", CanvasRoot.Create("Canvas").Transform, new RectTransform());
         stage.Add<ModelStage>();
         stage.Add(new CanvasGroup { Alpha = 0.4f });
-        Transform model = AddSquare(Vector3.Zero, Shader.Unlit, s_Red).Transform;
+        Transform model = AddSquare(Vector3.Zero, s_Unlit, s_Red).Transform;
         model.SetParent(stage.Transform, keepWorldPlacement: false);
         (model.LocalPosition, model.LocalScale) = (new Vector3(300f, 120f, 0f), new Vector3(120f));
         m_Host.RunPaintedFrame();
