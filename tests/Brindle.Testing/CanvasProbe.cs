@@ -45,9 +45,11 @@ public static class CanvasProbe
     }
 
     /// <summary>One line for each visible label that overflows its box or lacks a glyph.</summary>
-    public static List<string> TextFaults() =>
+    public static List<string> TextFaults() => TextFaults(VisibleLabels());
+
+    public static List<string> TextFaults(params IEnumerable<Label> labels) =>
     [
-        .. from label in VisibleLabels()
+        .. from label in labels
            where label.Layout.Overflows || label.Layout.LacksGlyphs
            let fault = label.Layout.LacksGlyphs
                ? "lacks a glyph"

@@ -97,6 +97,11 @@ public class HeadlessHost : IDisposable
         return task.Result;
     }
 
+    /// <summary>Marks a moment of a walk that is worth a look, for a host that takes pictures or proofreads.</summary>
+    public virtual void Shot(string name)
+    {
+    }
+
     /// <summary>Quits and starts again with the same data directory, as a player's next launch does.</summary>
     public void Restart()
     {

@@ -13,7 +13,7 @@ internal sealed class ShotHost(Window window, IReadOnlyList<Action> scenes, Host
     public string Directory => directory;
 
     /// <summary>Runs a frame and writes it to NAME.png.</summary>
-    public void Shot(string name)
+    public override void Shot(string name)
     {
         RunPaintedFrame();
         for (int i = 0; i < SettlingPaints; i++)

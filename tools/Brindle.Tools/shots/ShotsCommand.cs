@@ -7,7 +7,7 @@ internal static class ShotsCommand
 {
     public static int Run(Arguments arguments)
     {
-        var settings = new HostSettings { SystemLanguage = arguments.TakeOption("--lang") ?? "en" };
+        var settings = new HostSettings { SystemLanguage = SystemCodeOf(arguments.TakeOption("--lang") ?? "en") };
         int2 size = arguments.TakePair("--size", 'x') ?? settings.ScreenSize;
         string? only = arguments.TakeOption("--only");
         Walk[] walks = Array.FindAll(Walk.All, walk => only is null || walk.Name == only);
@@ -19,6 +19,13 @@ internal static class ShotsCommand
         int failures = walks.Count(walk => !TryTake(walk, new ShotHost(window, walk.Scenes, settings, directory)));
         return failures == 0 ? 0 : 1;
     }
+
+    /// <summary>Takes the game's code for a language ("SP") as well as the system's ("es").</summary>
+    private static string SystemCodeOf(string code) =>
+        GameLanguage.All.FirstOrDefault(language => language.Code == code.ToUpperInvariant()
+            || language.SystemCode == code.ToLowerInvariant())?.SystemCode
+        ?? throw new UsageException(
+            $"The languages are {string.Join(", ", GameLanguage.All.Select(language => language.Code))}.");
 
     // One broken walk should neither cost the pictures of the others nor have its error hidden by the host's.
     private static bool TryTake(Walk walk, ShotHost host) =>

@@ -110,7 +110,7 @@ public static class CounterViews
     {
         Image emblem = panel.Icon(Theme.UiIcon(name), At.Top(0, 16, 56, 56), color);
         Image bar = panel.Bar(At.Top(0, 84, 32, 216), color, FillMethod.Vertical);
-        panel.Label($"hud_{name}", At.BottomBand(4, 56, margin: 4), TextStyle.Caption with { Size = 22f });
+        panel.Label($"hud_{name}", At.BottomBand(2, 58, margin: 4), TextStyle.Caption with { Size = 22f });
         return (emblem, bar);
     }
 

@@ -1,6 +1,4 @@
-using System.Text.Json.Nodes;
 using Brindle.Content.Tables;
-using Brindle.Tests.Game.Data;
 
 namespace Brindle.Tests.Content.Tables;
 
@@ -39,41 +37,6 @@ public sealed class DataAssetTests : IDisposable
         Assert.IsType<IndexOutOfRangeException>(tree.GetSpecieByPathAsync([7, -1, -1, -1]).Exception?.InnerException);
         Assert.NotNull(m_Host.Await(
             Asset<PredatorsData>().GetPredatorForEcosystemAndEvoStage(Ecosystem.TUNDRA, EvolutionStage.FinalStage)));
-    }
-
-    [Fact]
-    public void EveryTextThatTheTablesNameIsWritten()
-    {
-        var match = new MatchData();
-        string[] keys =
-        [
-            .. match.Upgrades.data.Values.SelectMany(u => new[] { u.user_facing_name, u.user_facing_description }),
-            .. match.Events.randomEvents.Select(gameEvent => gameEvent.user_facing_description),
-            .. match.Events.randomEvents.SelectMany(gameEvent => gameEvent.choices, (_, choice) => choice.choice_text),
-            .. Asset<HintsData>().data.Values.SelectMany(hint => new[] { hint.title, hint.message }),
-            .. Family(Asset<SpeciesEvoData>().species).Select(species => species.description),
-        ];
-
-        string file = SerializeUtility.DeserializeEmbededFile("ConfigData/LocalizationData.json").Value!;
-        Assert.Empty(keys.Except(JsonNode.Parse(file)!["Texts"]!.AsArray().Select(text => (string?)text!["HT_id"])));
-    }
-
-    [Fact]
-    public void EveryDrawingThatTheTablesNameExists()
-    {
-        Sprite[] sprites =
-        [
-            .. Asset<UpgradeIconsData>().data.Values,
-            .. Asset<TerritoryTypeImageData>().data.Values,
-            .. Asset<DifficultyData>().iconData.Values,
-            .. Asset<DifficultyData>().backgroundData.Values,
-            .. Asset<StatChangedData>().iconData.Values.Select(icon => icon.sprite),
-            .. Asset<CombatIconsData>().data.Values.Select(icon => icon.iconSprite),
-            .. new MatchData().Events.randomEvents.Select(gameEvent => Asset<GameEventData>().data[gameEvent.event_id]),
-        ];
-
-        Assert.DoesNotContain(
-            sprites.OfType<SvgSprite>(), svg => !File.Exists(Path.Combine(App.AssetDirectory, svg.Path)));
     }
 
     private static T Asset<T>() where T : class => UniqueAssetData.Default.RequireAsset<T>();

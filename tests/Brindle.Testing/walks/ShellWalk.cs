@@ -1,14 +1,14 @@
-namespace Brindle.Tools.Shots;
+namespace Brindle.Testing;
 
 /// <summary>The menus and the screens that end a match.</summary>
-internal static class ShellWalk
+public static class ShellWalk
 {
     private const float SettleSeconds = 1.5f;
 
-    public static void Take(ShotHost host)
+    public static void Take(HeadlessHost host)
     {
         MatchDriver.Launch(host);
-        host.RunSeconds(SettleSeconds);
+        Look(host, "landing");
         host.Click(Screen.Size / 2f);
         Look(host, "menu");
         Visit<UIDifficulty>(host, "difficulty");
@@ -18,10 +18,12 @@ internal static class ShellWalk
         GoBack(host);
         Visit<UICredits>(host, "credits");
         Visit<UIAccountManager>(host, "account");
+        Visit<UIUserIconSelection>(host, "picture");
         RefuseAName(host);
         host.PressEscape();
         Look(host, "prompt");
 
+        SaveAndExit(host);
         MatchDriver match = MatchDriver.Open(host).Settle();
         match.RunSteps(400);
         match.Table.dominance_starting_amount = 0f;
@@ -31,14 +33,33 @@ internal static class ShellWalk
         Look(host, "win");
     }
 
-    private static void Visit<T>(ShotHost host, string name) where T : FasterUIView
+    private static void SaveAndExit(HeadlessHost host)
+    {
+        MatchDriver.Open(host).Settle().RunSteps(10);
+        host.PressEscape();
+        Look(host, "match-settings");
+        host.Click(Texts.Get("settings_save_and_exit"));
+        host.RunSeconds(SettleSeconds);
+        host.Click(Texts.Get("new_game_yes_button"));
+        host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.MainMenu);
+        host.RunSeconds(SettleSeconds);
+        if (Scenes.Find<UILanding>() is not null)
+            host.Click(Screen.Size / 2f);
+        Look(host, "menu-continue");
+        Scenes.Find<FasterUINavigation>()!.ShowDialog<UILoadingScreen>();
+        Look(host, "loading");
+        Scenes.Find<FasterUINavigation>()!.ShowPopup<UILoadingPopup>();
+        Look(host, "loading-popup");
+    }
+
+    private static void Visit<T>(HeadlessHost host, string name) where T : FasterUIView
     {
         Scenes.Find<FasterUINavigation>()!.ShowDialog<T>();
         Look(host, name);
         GoBack(host);
     }
 
-    private static void RefuseAName(ShotHost host)
+    private static void RefuseAName(HeadlessHost host)
     {
         UISpeciesName screen = Scenes.Find<FasterUINavigation>()!.ShowDialog<UISpeciesName>()!;
         Look(host, "name");
@@ -49,13 +70,13 @@ internal static class ShellWalk
         GoBack(host);
     }
 
-    private static void GoBack(ShotHost host)
+    private static void GoBack(HeadlessHost host)
     {
         host.PressEscape();
         host.RunSeconds(SettleSeconds);
     }
 
-    private static void Look(ShotHost host, string name)
+    private static void Look(HeadlessHost host, string name)
     {
         host.RunSeconds(SettleSeconds);
         host.Shot($"shell-{name}");

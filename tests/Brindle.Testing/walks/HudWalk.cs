@@ -1,9 +1,9 @@
-namespace Brindle.Tools.Shots;
+namespace Brindle.Testing;
 
 /// <summary>A match from its first question to a fight, with every widget and pop-up of the HUD.</summary>
-internal static class HudWalk
+public static class HudWalk
 {
-    public static void Take(ShotHost host)
+    public static void Take(HeadlessHost host)
     {
         MatchDriver match = MatchDriver.Open(host);
         var hud = new HudDriver(host, match);
@@ -12,7 +12,7 @@ internal static class HudWalk
         host.Click(hud.PointOf(land[0]));
         hud.Await<UIConfirmTerritory>();
         host.Shot("hud-confirm");
-        host.Click("Begin here");
+        host.Click(Texts.Get("confirm_territory_confirm"));
         hud.Await<UIGameplay>();
         host.RunSeconds(2f);
         host.Shot("hud-start");
@@ -22,7 +22,7 @@ internal static class HudWalk
         ShowPopups(host, hud);
     }
 
-    private static void ShowTerritory(ShotHost host, MatchDriver match, HudDriver hud, int3 home)
+    private static void ShowTerritory(HeadlessHost host, MatchDriver match, HudDriver hud, int3 home)
     {
         match.Flourish(until: () => match.Table.total_steps >= 60f);
         match.Simulation.SpeedNormal();
@@ -33,7 +33,7 @@ internal static class HudWalk
         hud.View<UIWidgetTerritory>().HideUpgradeQueue();
     }
 
-    private static void ShowUnits(ShotHost host, MatchDriver match, HudDriver hud, int3[] land)
+    private static void ShowUnits(HeadlessHost host, MatchDriver match, HudDriver hud, int3[] land)
     {
         match.Navigation.CloseNotes();
         hud.View<UIWidgetFighters>().UpdateCount(4);
@@ -56,16 +56,22 @@ internal static class HudWalk
         host.Release();
     }
 
-    private static void ShowPopups(ShotHost host, HudDriver hud)
+    private static void ShowPopups(HeadlessHost host, HudDriver hud)
     {
         FasterUINavigation navigation = hud.View<UIGameplay>().navController;
         UIHint.ShowInTurn(navigation, UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Evolution_2]);
         hud.Await<UIHint>();
         host.Shot("hud-hint");
         host.PressEscape();
-        host.Click(hud.View<UIWidgetDominance>().Object.FindInChildren<Button>()!);
-        hud.Await<UITooltip>();
-        host.Shot("hud-tooltip");
+        foreach ((int index, TooltipToggle toggle) in Scenes.FindAll<TooltipToggle>().ToList().Index())
+        {
+            toggle.ShowTooltip();
+            hud.Await<UITooltip>();
+            host.Shot($"hud-tooltip-{index}");
+            toggle.ShowTooltip();
+            host.RunSeconds(0.5f);
+        }
+
         hud.RaiseEvent("event_8");
         hud.Await<UIGameEvent>();
         host.Shot("hud-event");

@@ -1,9 +1,9 @@
-namespace Brindle.Tools.Shots;
+namespace Brindle.Testing;
 
 /// <summary>The collection of a player who has won a few matches, and one species close up.</summary>
-internal static class CollectionWalk
+public static class CollectionWalk
 {
-    public static void Take(ShotHost host)
+    public static void Take(HeadlessHost host)
     {
         MatchDriver.LaunchToMenu(host);
         UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], DifficultyLevel.EASY);
@@ -18,7 +18,7 @@ internal static class CollectionWalk
         host.Shot("collection-detail");
     }
 
-    private static void Loaded(ShotHost host, string name)
+    private static void Loaded(HeadlessHost host, string name)
     {
         host.RunSeconds(1f);
         List<UICreatureCollection_Cell> cells =

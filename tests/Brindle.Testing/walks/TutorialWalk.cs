@@ -1,9 +1,9 @@
-namespace Brindle.Tools.Shots;
+namespace Brindle.Testing;
 
 /// <summary>A first launch, with a picture before each of the player's moves.</summary>
-internal static class TutorialWalk
+public static class TutorialWalk
 {
-    public static void Take(ShotHost host)
+    public static void Take(HeadlessHost host)
     {
         host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.Tutorial);
         host.Shot("tutorial-intro");

@@ -1,17 +1,26 @@
 using static Brindle.Data.EUpgrades;
 
-namespace Brindle.Tools.Shots;
+namespace Brindle.Testing;
 
 /// <summary>Every tab of the upgrades screen, fresh and well used, then an evolution and the win screen.</summary>
-internal static class UpgradesWalk
+public static class UpgradesWalk
 {
-    public static void Take(ShotHost host)
+    public static void Take(HeadlessHost host)
     {
         MatchDriver match = MatchDriver.Open(host).Settle();
+        match.Table.total_retreat_penalty = 1f;
         UpgradesDriver screen = new UpgradesDriver(host, match).Open();
         Settled(host, "upgrades-overview");
-        screen.ShowTab(UIUpgrades.BehaviourTab);
-        Settled(host, "upgrades-behaviour-fresh");
+        foreach (int tab in (int[])[UIUpgrades.BehaviourTab, UIUpgrades.SocialTab, UIUpgrades.MutationsTab])
+        {
+            screen.ShowTab(tab);
+            Settled(host, $"upgrades-fresh-{tab}");
+        }
+
+        screen.ShowTab(UIUpgrades.DefenseTab);
+        Settled(host, "upgrades-defence-fresh");
+        host.Click(screen.View.unitShop.dens.Slots[0].Frame);
+        Settled(host, "upgrades-den");
         Shop(host, match, screen);
         screen.Close();
         Evolve(host, match);
@@ -21,7 +30,7 @@ internal static class UpgradesWalk
         host.Shot("win");
     }
 
-    private static void Shop(ShotHost host, MatchDriver match, UpgradesDriver screen)
+    private static void Shop(HeadlessHost host, MatchDriver match, UpgradesDriver screen)
     {
         match.Table.total_dna = 70f;
         MatchDriver.Game.evolutionStage = EvolutionStage.SecondStage;
@@ -42,7 +51,7 @@ internal static class UpgradesWalk
         Settled(host, "upgrades-defence");
     }
 
-    private static void Evolve(ShotHost host, MatchDriver match)
+    private static void Evolve(HeadlessHost host, MatchDriver match)
     {
         match.Simulation.PauseSimulation();
         UIEvolution evolution = match.Navigation.ShowPopup<UIEvolution>();
@@ -57,7 +66,7 @@ internal static class UpgradesWalk
         evolution.Close();
     }
 
-    private static void Settled(ShotHost host, string name)
+    private static void Settled(HeadlessHost host, string name)
     {
         host.RunSeconds(2f);
         host.Shot(name);

@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Brindle.Content.Scenes;
+
+namespace Brindle.Tests.Game.Localisation;
+
+public sealed class ProofreadingTests
+{
+    // A choice's card has no place for its title, and the walks' player has a nickname.
+    private const string NotInTheWalks = "_choice_._title$|^account_guest$";
+
+    private static readonly Action<HeadlessHost>[] s_Walks =
+        [ShellWalk.Take, CollectionWalk.Take, HudWalk.Take, UpgradesWalk.Take, TutorialWalk.Take];
+
+    [Fact]
+    public void EveryTextIsWrittenInEveryLanguageWithTheSameMarkupAndFigures()
+    {
+        IEnumerable<string> faults =
+            from entry in TextFile.Read()
+            from language in GameLanguage.All
+            let text = entry.Value.GetValueOrDefault(language.Code)
+            where string.IsNullOrWhiteSpace(text) || !Marks(entry.Value[GameLanguage.English]).IsSubsetOf(Marks(text))
+            select $"{entry.Key} in {language.Code}: {text}";
+
+        AssertNone(faults);
+    }
+
+    [Fact]
+    public void EveryTextIsShownSomewhereAndFitsThereInEveryLanguage()
+    {
+        HashSet<string> unseen = [.. TextFile.Read().Keys.Where(key => !Regex.IsMatch(key, NotInTheWalks))];
+        List<string> faults = [];
+        foreach (Action<HeadlessHost> walk in s_Walks)
+        {
+            using var host = new ProofreadingHost();
+            walk(host);
+            faults.AddRange(host.Faults);
+            unseen.ExceptWith(host.KeysTried);
+        }
+
+        AssertNone(faults.Distinct().Concat(unseen.Select(key => $"No walk shows {key}")));
+    }
+
+    [Fact]
+    public void TheFirstLaunchSpeaksTheSystemsLanguageAndAChangeReachesEveryScreenAtOnce()
+    {
+        Dictionary<string, Dictionary<string, string>> texts = TextFile.Read();
+        using var host = new HeadlessHost(GameScenes.All, new HostSettings { SystemLanguage = "ru" });
+        MatchDriver.LaunchToMenu(host);
+        Click(Scenes.Find<UIWidgetSettings>()!.Object.FindInChildren<Button>()!);
+        Click(CanvasProbe.ButtonSaying(texts["settings_language"]["RU"]));
+        Click(CanvasProbe.ButtonSaying("Deutsch"));
+        foreach (string key in (string[])["settings_language", "settings_title", "main_menu_new_game"])
+        {
+            Assert.Contains(texts[key]["DE"], CanvasProbe.VisibleTexts());
+            Assert.DoesNotContain(CanvasProbe.VisibleTexts(), text => texts.Values.Any(entry => entry["RU"] == text));
+            host.PressEscape();
+            host.RunSeconds(1.5f);
+        }
+
+        MatchDriver.Open(host).Settle().RunSteps(10);
+        Assert.Contains(texts["hud_upgrades"]["DE"], CanvasProbe.VisibleTexts());
+
+        void Click(Button button)
+        {
+            host.Click(button);
+            host.RunSeconds(1.5f);
+        }
+    }
+
+    // Placeholders, tags and numbers; a decimal mark may be the local one.
+    private static HashSet<string> Marks(string text) =>
+        [.. Regex.Matches(text, @"\{.*?\}|<.*?>|\d+([.,]\d+)?").Select(mark => mark.Value.Replace(',', '.'))];
+
+    private static void AssertNone(IEnumerable<string> faults)
+    {
+        string report = string.Join('\n', faults);
+        Assert.True(report == "", report);
+    }
+}
