@@ -88,6 +88,14 @@ public sealed class MonkeyTrial
             s_Openings[random.Next(s_Openings.Length)](host, random.Next());
     }
 
+    // A view whose transition was cut off lies over the next screen for good, though some buttons may still work.
+    private static void AwaitTransitions(HeadlessHost host)
+    {
+        foreach (FasterUIView view in Scenes.FindAll<FasterUIView>().ToList())
+            host.RunUntil(
+                () => view.IsDestroyed || view.Status != ViewStatus.ANIMATING, what: $"{view.Object} settles");
+    }
+
     /// <returns>The frames that the monkey's own moves took.</returns>
     private long RunBout(HeadlessHost host, Monkey monkey, Random random)
     {
@@ -105,6 +113,7 @@ public sealed class MonkeyTrial
         }
 
         long taken = host.FramesRun - start;
+        AwaitTransitions(host);
         new WayOn(host, random).Find();
         host.ThrowIfErrors();
         Checks++;
