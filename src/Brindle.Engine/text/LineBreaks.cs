@@ -20,9 +20,15 @@ internal static class LineBreaks
         char before = text[index - 1], after = text[index];
         if (IsBlank(after) || NeverStartsLine.Contains(after) || NeverEndsLine.Contains(before))
             return false;
+        // A signed figure stays whole, and with the word that says what it counts.
+        if (StartsSignedFigure(text, index) || StartsSignedFigure(text, index - 1))
+            return false;
         bool afterHyphen = before is '-' or '–' or '—' && index > 1 && char.IsLetter(text[index - 2]);
         return IsBlank(before) || afterHyphen || BreaksAnywhere(before) || BreaksAnywhere(after);
     }
+
+    private static bool StartsSignedFigure(string text, int index) =>
+        text.AsSpan(index) is ['+' or '-', >= '0' and <= '9', ..];
 
     // Ideographs, kana and full-width forms. Korean has spaces and breaks at those.
     private static bool BreaksAnywhere(char character) =>

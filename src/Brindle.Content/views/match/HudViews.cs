@@ -21,8 +21,11 @@ public static class HudViews
     public static T Hud<T>(Transform? parent, Func<CustomEvoButton, T> make) where T : MatchHud
     {
         RectTransform root = parent.View(typeof(T).Name);
-        T view = make(root.SafeArea().PrimaryButton(
-            "hud_upgrades", At.BottomLeft(Theme.Margin, Theme.Margin, UpgradesWidth, 88), Theme.UiIcon("upgrades")));
+        CustomEvoButton upgrades = root.SafeArea().PrimaryButton(
+            "hud_upgrades", At.BottomLeft(Theme.Margin, Theme.Margin, UpgradesWidth, 88), Theme.UiIcon("upgrades"));
+        // Japanese would otherwise leave the word's last character on a line of its own.
+        upgrades.ButtonData.text!.Wrap = false;
+        T view = make(upgrades);
         view.allowHideNavigationBack = false;
         return root.Object.Add(view.FromBottom());
     }
