@@ -84,7 +84,7 @@ void main()
 
     // A dark seam marks every border, and widens under an outline to set that off from snow and sand.
     float seam = outline.a > 0.0 ? OUTLINE_INSET + strokes.x + 0.06 : 0.04;
-    color *= 1.0 - (0.17 + 0.1 * outline.a) * clamp((seam - inside) * strokes.z + 0.8, 0.0, 1.0);
+    color *= 1.0 - 0.27 * clamp((seam - inside) * strokes.z + 0.8, 0.0, 1.0);
     float line = clamp((strokes.x - abs(inside - OUTLINE_INSET)) * strokes.z + 0.5, 0.0, 1.0);
     paint(vec4(mix(color, outline.rgb, outline.a * line), 1.0));
 }
