@@ -5,9 +5,13 @@ namespace Brindle.Testing;
 /// <summary>The localisation file as it is written, without the fallbacks that hide its gaps from a player.</summary>
 public static class TextFile
 {
+    // The shipped file, whichever host ran last: some tests point their host at a folder of their own.
+    private static readonly string s_Path =
+        Path.Combine(new HostSettings().AssetDirectory, LocalizationDataStage.FilePath);
+
     /// <summary>The texts by key, then by language code.</summary>
     public static Dictionary<string, Dictionary<string, string>> Read() =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(App.AssetDirectory, LocalizationDataStage.FilePath)))!["Texts"]!
+        JsonNode.Parse(File.ReadAllText(s_Path))!["Texts"]!
             .AsArray()
             .Select(entry => entry!.AsObject().ToDictionary(member => member.Key, member => (string)member.Value!))
             .ToDictionary(entry => entry["HT_id"]);
