@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Brindle.Desktop.Windowing;
 
 /// <summary>Hands the window's events to the engine.</summary>
-internal sealed unsafe class EventPump(Window window, GameLoop loop)
+internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemory memory)
 {
     private const int MouseFinger = 0;
 
@@ -26,6 +26,9 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         signal.Cancel = SDL_PushEvent(&quit);
     }
+
+    /// <summary>Tells the game how dense the display is; text and pictures are drawn at the window's pixel size.</summary>
+    public void FollowDisplayScale() => Screen.Dpi = Screen.PlainDpi * window.DisplayScale;
 
     /// <summary>Handles every event that is waiting. While minimised, sleeps until restored or closed.</summary>
     public void Pump()
@@ -49,12 +52,20 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 Screen.Resize(window.PixelSize.x, window.PixelSize.y);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                FollowDisplayScale();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOVED or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                memory.Notice();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
                 SetMinimised(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 SetMinimised(false);
+                memory.Notice();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 loop.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
@@ -91,13 +102,26 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop)
         }
     }
 
-    private static void HandleKey(in SDL_KeyboardEvent key)
+    private void HandleKey(in SDL_KeyboardEvent key)
     {
-        if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
+        if (IsFullScreenSwitch(key))
+        {
+            // Held down, it would flicker; and an Enter that switched the screen is not also a text field's Enter.
+            if (!key.repeat)
+                memory.ToggleFullScreen();
+        }
+        else if (key.key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK && !key.repeat)
+        {
             Touchscreen.ReportBack();
+        }
         else if (EditKeyOf(key.key) is EditKey edit)
+        {
             Keyboard.ReportKey(edit);
+        }
     }
+
+    private static bool IsFullScreenSwitch(in SDL_KeyboardEvent key) => key.key == SDL_Keycode.SDLK_F11
+        || key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0;
 
     private static EditKey? EditKeyOf(SDL_Keycode key) => key switch
     {

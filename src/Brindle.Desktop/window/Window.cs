@@ -15,18 +15,19 @@ public sealed unsafe class Window : IDisposable
 
     private readonly SDL_GLContextState* m_Context;
 
+    /// <param name="hidden">Whether it waits for <see cref="Show"/>, so that it can be placed first.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
-    public Window(int2 size)
+    public Window(int2 size, bool hidden = false)
     {
         StartVideo();
         RequestContext();
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(Title, size.x, size.y, Flags);
+        SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0);
+        Handle = SDL_CreateWindow(Title, size.x, size.y, flags);
         m_Context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (m_Context is null)
             throw new WindowException($"{Title} needs OpenGL 3.3, but found none ({SDL_GetError()}).");
-        SDL_SetWindowMinimumSize(Handle, Math.Min(size.x, s_SmallestSize.x), Math.Min(size.y, s_SmallestSize.y));
+        KeepAtLeast(size.x, size.y);
     }
 
     public float DisplayScale => SDL_GetWindowDisplayScale(Handle);
@@ -42,13 +43,73 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
+    /// <summary>Where the window is and how large, in desktop coordinates, which on a dense display are not pixels.</summary>
+    public DesktopRect Rect
+    {
+        get
+        {
+            int x, y, width, height;
+            SDL_GetWindowPosition(Handle, &x, &y);
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new DesktopRect(x, y, width, height);
+        }
+    }
+
+    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+
+    public bool IsMaximised => Has(SDL_WindowFlags.SDL_WINDOW_MAXIMIZED);
+
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
     internal SDL_Window* Handle { get; }
+
+    /// <summary>Every display there is now, the main one first.</summary>
+    public static IReadOnlyList<DisplayArea> Displays()
+    {
+        SDL_DisplayID main = SDL_GetPrimaryDisplay();
+        using var displays = SDL_GetDisplays();
+        var found = new List<DisplayArea>();
+        for (int i = 0; displays is not null && i < displays.Count; i++)
+        {
+            SDL_Rect bounds, usable;
+            if (SDL_GetDisplayBounds(displays[i], &bounds) && SDL_GetDisplayUsableBounds(displays[i], &usable))
+                found.Insert(displays[i] == main ? 0 : found.Count, new DisplayArea(RectOf(bounds), RectOf(usable)));
+        }
+
+        return found;
+    }
 
     /// <summary>The address of an OpenGL function, or zero.</summary>
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
     /// <summary>Has each frame wait for the display, where the driver can.</summary>
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
+
+    /// <summary>Moves and sizes the window while it is neither maximised nor full screen.</summary>
+    public void Place(DesktopRect rect)
+    {
+        KeepAtLeast(rect.Width, rect.Height);
+        SDL_SetWindowSize(Handle, rect.Width, rect.Height);
+        SDL_SetWindowPosition(Handle, rect.X, rect.Y);
+    }
+
+    public void Maximise() => SDL_MaximizeWindow(Handle);
+
+    /// <summary>
+    /// Covers the display that the window is on, at the display's own mode, or goes back to the window it was.
+    /// </summary>
+    public void SetFullScreen(bool on)
+    {
+        SDL_SetWindowFullscreenMode(Handle, null);
+        SDL_SetWindowFullscreen(Handle, on);
+    }
+
+    /// <summary>Shows a window made hidden, once the window system has done what it was asked.</summary>
+    public void Show()
+    {
+        SDL_ShowWindow(Handle);
+        SDL_SyncWindow(Handle);
+    }
 
     /// <summary>Shows the frame just painted.</summary>
     public void Present() => SDL_GL_SwapWindow(Handle);
@@ -59,6 +120,14 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
+
+    private static DesktopRect RectOf(in SDL_Rect rect) => new(rect.x, rect.y, rect.w, rect.h);
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
+
+    // A window may be made smaller than the usual least size where the display leaves no more room.
+    private void KeepAtLeast(int width, int height) => SDL_SetWindowMinimumSize(
+        Handle, Math.Min(width, s_SmallestSize.x), Math.Min(height, s_SmallestSize.y));
 
     private static void StartVideo()
     {

@@ -15,7 +15,7 @@ public static class WindowHost
         try
         {
             var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
-            using var window = new Window(settings.ScreenSize);
+            using var window = new Window(settings.ScreenSize, hidden: true);
             using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
             {
@@ -39,8 +39,10 @@ public static class WindowHost
         window.SetVerticalSync(true);
         using var painter = new FramePainter(Window.FindFunction);
         using var loop = new GameLoop(settings, scenes);
-        Screen.Dpi = Screen.PlainDpi * window.DisplayScale;
-        var events = new EventPump(window, loop);
+        var memory = new WindowMemory(window);
+        memory.Open();
+        var events = new EventPump(window, loop, memory);
+        events.FollowDisplayScale();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInstead);
         var pacer = new FramePacer();
@@ -63,5 +65,7 @@ public static class WindowHost
             lastUpdate = now;
             window.Present();
         }
+
+        memory.Notice();
     }
 }

@@ -39,7 +39,8 @@ public class FirstLaunchTests
 
         protected override void Start() => StartRoutine(Play());
 
-        private static string MoveTo(Vector2 point) => $"mousemove {(int)point.X} {Screen.Height - (int)point.Y}";
+        private static string MoveTo(Vector2 point) =>
+            $"mousemove --window %1 {(int)point.X} {Screen.Height - (int)point.Y}";
 
         private IEnumerator<Wait> Play()
         {
@@ -55,7 +56,7 @@ public class FirstLaunchTests
                     _ => null,
                 };
                 if (commands is not null)
-                    VirtualDisplay.Xdotool(commands);
+                    VirtualDisplay.Xdotool($"search --name ^Brindle$ {commands}");
             }
 
             VirtualDisplay.Close(Window.Title);

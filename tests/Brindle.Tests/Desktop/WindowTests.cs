@@ -17,8 +17,8 @@ public class WindowTests
 
         Assert.Equal(
             [
-                "Began <100, 700>", "Ended <100, 700>",
-                "Began <200, 420>", "Moved <500, 320>", "Ended <500, 320>",
+                "Began <100, 592>", "Ended <100, 592>",
+                "Began <200, 312>", "Moved <500, 212>", "Ended <500, 212>",
                 "wheel 1", "wheel -1", "back",
             ],
             probe.Seen);
@@ -78,8 +78,9 @@ public class WindowTests
         // Each is sent once the game has seen so many things.
         private readonly Queue<(int After, Action Send)> m_Steps = new(
         [
-            (0, () => VirtualDisplay.Xdotool("search --name ^Brindle$ windowfocus mousemove 100 20 click 1")),
-            (2, () => VirtualDisplay.Xdotool("mousemove 200 300 mousedown 1 mousemove 500 400 mouseup 1")),
+            (0, () => VirtualDisplay.Xdotool("search --name ^Brindle$ windowfocus mousemove --window %1 100 20 click 1")),
+            (2, () => VirtualDisplay.Xdotool(
+                "search --name ^Brindle$ mousemove --window %1 200 300 mousedown 1 mousemove --window %1 500 400 mouseup 1")),
             (5, () => VirtualDisplay.Xdotool("click 4")),
             (6, () => VirtualDisplay.Xdotool("click 5")),
             (7, () => VirtualDisplay.Xdotool("key Escape")),
