@@ -37,7 +37,7 @@ public sealed record CloudBackEnd : IDisposable
             var accounts = new HostedAccounts(addresses, http, m_Disk, options.Warn);
             Accounts = accounts;
             Functions = new HostedFunctions(addresses.Functions, http, accounts);
-            Database = new HostedDatabase(addresses.Database, http, accounts, options.Warn);
+            Database = new HostedDatabase(addresses.Database, http, accounts, options.Warn, options.WatchIdleLimit);
             return;
         }
 

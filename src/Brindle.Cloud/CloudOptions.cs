@@ -21,6 +21,9 @@ public sealed record CloudOptions
 
     public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long a watch waits for a line, keep-alives included, before it connects again.</summary>
+    public TimeSpan WatchIdleLimit { get; init; } = TimeSpan.FromSeconds(90);
+
     public Action<Uri> OpenBrowser { get; init; } =
         address => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
 }

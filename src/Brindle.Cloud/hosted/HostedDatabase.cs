@@ -2,28 +2,70 @@ using System.Text;
 
 namespace Brindle.Cloud.Hosted;
 
-/// <summary>Watches a single value through the database's stream of server-sent events.</summary>
-internal sealed class HostedDatabase(string address, JsonClient http, HostedAccounts accounts, Action<string> warn)
-    : ICloudDatabase
+/// <summary>
+/// Watches a single value through the database's stream of server-sent events. A connection that drops or goes quiet
+/// is made again, after pauses that grow while it keeps failing.
+/// </summary>
+internal sealed class HostedDatabase(
+    string address, JsonClient http, HostedAccounts accounts, Action<string> warn, TimeSpan idleLimit) : ICloudDatabase
 {
+    private static readonly TimeSpan s_FirstPause = TimeSpan.FromSeconds(1), s_LongestPause = TimeSpan.FromMinutes(2);
+
     public async Task Watch(string path, Action<object?> report, CancellationToken stop)
     {
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stop, http.Lifetime);
-        try
+        TimeSpan pause = s_FirstPause;
+        for (bool told = false; ; told = true)
         {
-            await using Stream stream = await http.Listen(await AddressOf(path), ended.Token);
-            using var lines = new BufferedStream(stream);
-            while (true)
+            try
             {
-                object? value = await JsonClient.Guard(ended.Token, () => NextValue(lines, ended.Token));
-                ended.Token.ThrowIfCancellationRequested();
-                report(value);
+                await WatchOnce(path, value =>
+                {
+                    (pause, told) = (s_FirstPause, false);
+                    report(value);
+                }, ended.Token);
             }
+            catch (CloudException error) when (!ended.IsCancellationRequested && CanRecover(error))
+            {
+                // One line for a run of failures, not one for each try.
+                if (!told)
+                    warn($"The watch of {path} was cut off, and is made again until it holds: {error.Message}");
+            }
+            catch (Exception error) when (error is CloudException or OperationCanceledException)
+            {
+                if (!ended.IsCancellationRequested)
+                    warn($"The watch of {path} has ended: {error.Message}");
+                return;
+            }
+
+            try
+            {
+                await Task.Delay(pause, ended.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+
+            pause = pause * 2 < s_LongestPause ? pause * 2 : s_LongestPause;
         }
-        catch (Exception error) when (error is CloudException or OperationCanceledException)
+    }
+
+    private static bool CanRecover(CloudException error) =>
+        error.Code is CloudErrorCode.Unavailable or CloudErrorCode.DeadlineExceeded;
+
+    private async Task WatchOnce(string path, Action<object?> report, CancellationToken stop)
+    {
+        await using Stream stream = await http.Listen(await AddressOf(path), stop);
+        using var lines = new BufferedStream(stream);
+        while (true)
         {
-            if (!ended.IsCancellationRequested)
-                warn($"The watch of {path} has ended: {error.Message}");
+            // A server that keeps the connection open but sends nothing, not even its keep-alive, is as good as gone.
+            using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
+            idle.CancelAfter(idleLimit);
+            object? value = await JsonClient.Guard(stop, () => NextValue(lines, idle.Token));
+            stop.ThrowIfCancellationRequested();
+            report(value);
         }
     }
 

@@ -13,7 +13,12 @@ internal sealed class JsonClient
 
     public JsonClient(TimeSpan timeout, CancellationToken lifetime)
     {
-        m_Http = new(() => new HttpClient { Timeout = timeout, MaxResponseContentBufferSize = LargestReply });
+        // A redirect would carry a token to wherever the server points, or pass off another page's reply as its own.
+        m_Http = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+        {
+            Timeout = timeout,
+            MaxResponseContentBufferSize = LargestReply,
+        });
         Lifetime = lifetime;
     }
 
@@ -29,6 +34,7 @@ internal sealed class JsonClient
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         request.Headers.Authorization = bearer is null ? null : new AuthenticationHeaderValue("Bearer", bearer);
         using HttpResponseMessage response = await m_Http.Value.SendAsync(request, Lifetime);
+        RefuseRedirect(response, address);
         var reply = JsonValues.ParseObject(await response.Content.ReadAsByteArrayAsync(Lifetime));
         return (response.IsSuccessStatusCode,
             reply ?? (response.IsSuccessStatusCode ? throw CloudException.Nonsense() : []));
@@ -41,11 +47,24 @@ internal sealed class JsonClient
         request.Headers.Accept.ParseAdd("text/event-stream");
         HttpResponseMessage response =
             await m_Http.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, stop);
+        RefuseRedirect(response, address);
         if (response.IsSuccessStatusCode)
             return await response.Content.ReadAsStreamAsync(stop);
         response.Dispose();
         throw new CloudException(CloudErrorCode.PermissionDenied, $"Refused with status {(int)response.StatusCode}.");
     });
+
+    private static void RefuseRedirect(HttpResponseMessage response, string address)
+    {
+        if ((int)response.StatusCode is >= 300 and < 400)
+        {
+            response.Dispose();
+            // The query is left out, since it can hold a key or a token.
+            string named = new Uri(address).GetLeftPart(UriPartial.Path);
+            int status = (int)response.StatusCode;
+            throw new CloudException(CloudErrorCode.Unavailable, $"{named} answered with a redirect ({status}), refused.");
+        }
+    }
 
     // Even the start of a request can block, on finding the proxy, so all of it runs on a worker.
     public static Task<T> Guard<T>(CancellationToken stop, Func<Task<T>> exchange) => Task.Run(async () =>

@@ -1,3 +1,6 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using Duende.IdentityModel.Client;
 using Duende.IdentityModel.OidcClient;
 
 namespace Brindle.Cloud.SignIn;
@@ -20,8 +23,10 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
         CancellationToken stop = m_Attempt.Token;
         try
         {
-            OidcClientOptions client = Configure();
-            return await Task.Run(() => Authorise(client, stop), stop);
+            // Ties the ID token to this attempt, so that one issued to another cannot be slipped in.
+            string nonce = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+            OidcClientOptions client = Configure(nonce);
+            return await Task.Run(() => Authorise(client, nonce, stop), stop);
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
@@ -37,7 +42,7 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
     private static CloudException Failure(string why) =>
         new(CloudErrorCode.Unauthenticated, $"Browser sign-in failed: {why}.");
 
-    private OidcClientOptions Configure()
+    private OidcClientOptions Configure(string nonce)
     {
         CloudSettings settings = options.Settings;
         if (settings.WebClientId is null)
@@ -52,18 +57,18 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
             Scope = "openid email",
             LoadProfile = false,
             BackchannelTimeout = options.RequestTimeout,
-            IdentityTokenValidator = new IdTokenValidator(),
+            IdentityTokenValidator = new IdTokenValidator(nonce),
             // An authority may keep its endpoints and keys on other hosts; they must still be https.
             Policy = { Discovery = { ValidateEndpoints = false }, RequireIdentityTokenSignature = true },
         };
     }
 
-    private async Task<Credential> Authorise(OidcClientOptions settings, CancellationToken stop)
+    private async Task<Credential> Authorise(OidcClientOptions settings, string nonce, CancellationToken stop)
     {
         using var redirect = new LoopbackRedirect();
         settings.RedirectUri = redirect.Address;
         var client = new OidcClient(settings);
-        AuthorizeState request = await client.PrepareLoginAsync(cancellationToken: stop);
+        AuthorizeState request = await client.PrepareLoginAsync(new Parameters { { "nonce", nonce } }, stop);
         if (request.IsError || CloudSettings.SafeAddress(request.StartUrl) is not { } page)
             throw Failure("the authority gave no usable sign-in page");
 

@@ -6,8 +6,8 @@ using Microsoft.IdentityModel.Tokens;
 
 namespace Brindle.Cloud.SignIn;
 
-/// <summary>Checks an ID token's signature, issuer, audience and lifetime.</summary>
-internal sealed class IdTokenValidator : IIdentityTokenValidator
+/// <summary>Checks an ID token's signature, issuer, audience, lifetime and nonce.</summary>
+internal sealed class IdTokenValidator(string nonce) : IIdentityTokenValidator
 {
     public async Task<IdentityTokenValidationResult> ValidateAsync(
         string identityToken, OidcClientOptions options, CancellationToken cancellationToken = default)
@@ -21,7 +21,7 @@ internal sealed class IdTokenValidator : IIdentityTokenValidator
             ClockSkew = options.ClockSkew,
         };
         TokenValidationResult result = await new JsonWebTokenHandler().ValidateTokenAsync(identityToken, rules);
-        if (!result.IsValid)
+        if (!result.IsValid || !result.Claims.TryGetValue("nonce", out object? said) || said as string != nonce)
             return new IdentityTokenValidationResult { Error = "invalid_token" };
         return new IdentityTokenValidationResult
         {

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
+using Brindle.Engine.Storage;
 
 namespace Brindle.Cloud;
 
@@ -7,27 +9,25 @@ internal sealed class DiskQueue(CloudOptions options)
 {
     private static readonly TimeSpan s_LongestFlush = TimeSpan.FromSeconds(1);
 
+    // Files that are there but could not be read, and whether that was told: they still hold the player's data, so
+    // nothing replaces them.
+    private readonly ConcurrentDictionary<string, bool> m_LeftAlone = [];
+
     private Task m_Last = Task.CompletedTask;
 
-    public T? Read<T>(string name) where T : class => JsonFile.Read<T>(options.Directory, name, options.Warn);
+    public T? Read<T>(string name) where T : class
+    {
+        (T? value, StoredState state) = JsonFile.Read<T>(options.Directory, name, options.Warn);
+        if (state == StoredState.LeftAlone)
+            m_LeftAlone[name] = false;
+        return value;
+    }
 
     /// <summary>Replaces a file with the value as it is now; the file is always whole, the old or the new.</summary>
     public void Write<T>(string name, T value)
     {
         byte[] content = JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web);
-        Enqueue(name, path =>
-        {
-            // A leftover draft would keep whatever permissions it has.
-            string draft = path + ".tmp";
-            File.Delete(draft);
-            using (FileStream stream = Open(draft, FileMode.CreateNew))
-            {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, path, overwrite: true);
-        });
+        Enqueue(name, path => SafeFile.Write(path, content, ownerOnly: true));
     }
 
     /// <summary>Adds a line to a file, which first replaces an older one if it would outgrow the limit.</summary>
@@ -38,7 +38,15 @@ internal sealed class DiskQueue(CloudOptions options)
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limit)
                 file.MoveTo(Path.Combine(options.Directory, olderName), overwrite: true);
-            using FileStream stream = Open(path, FileMode.Append);
+            using FileStream stream = Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            // A line cut short, as by a full disk, is ended first, so that the next one is not glued to it.
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                if (stream.ReadByte() != '\n')
+                    stream.WriteByte((byte)'\n');
+            }
+
             stream.Write(line);
         });
     }
@@ -47,9 +55,9 @@ internal sealed class DiskQueue(CloudOptions options)
 
     public void Flush() => m_Last.Wait(s_LongestFlush);
 
-    private static FileStream Open(string path, FileMode mode)
+    private static FileStream Open(string path, FileMode mode, FileAccess access)
     {
-        var how = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
+        var how = new FileStreamOptions { Mode = mode, Access = access };
         // On Windows the per-user directory is private already.
         if (!OperatingSystem.IsWindows())
             how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -58,6 +66,13 @@ internal sealed class DiskQueue(CloudOptions options)
 
     private void Enqueue(string name, Action<string> change)
     {
+        if (m_LeftAlone.TryGetValue(name, out bool told))
+        {
+            if (!told && m_LeftAlone.TryUpdate(name, true, false))
+                options.Warn($"{name} is not changed while what it holds cannot be read.");
+            return;
+        }
+
         if (options.InlineWrites)
             Apply(name, change);
         else

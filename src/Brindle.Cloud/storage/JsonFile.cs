@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Brindle.Engine.Storage;
 
 namespace Brindle.Cloud;
 
@@ -6,23 +7,24 @@ internal static class JsonFile
 {
     private const long LargestFile = 1 << 20;
 
-    /// <summary>A file's content; none when it is missing, and none with a warning when it is damaged.</summary>
-    public static T? Read<T>(string directory, string name, Action<string> warn) where T : class
+    /// <summary>
+    /// A file's content; none when it is missing, damaged (then it is set aside) or unreadable (then it is left alone).
+    /// </summary>
+    public static (T? Value, StoredState State) Read<T>(string directory, string name, Action<string> warn)
+        where T : class =>
+        StoredFile.Read(Path.Combine(directory, name), LargestFile, Decode<T>, warn);
+
+    private static T Decode<T>(byte[] content)
     {
         try
         {
-            var file = new FileInfo(Path.Combine(directory, name));
-            if (!file.Exists)
-                return null;
-            if (file.Length > LargestFile)
-                throw new IOException("The file is too large.");
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(file.FullName), JsonSerializerOptions.Web);
+            return JsonSerializer.Deserialize<T>(StoredFile.Text(content).Span, JsonSerializerOptions.Web)
+                ?? throw new InvalidDataException("It holds nothing.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException error)
         {
             // The parser's own message may quote the file, which can hold secrets.
-            warn($"{name} could not be read ({error.GetType().Name}) and is ignored.");
-            return null;
+            throw new InvalidDataException($"It is not whole ({error.GetType().Name}, line {error.LineNumber + 1}).");
         }
     }
 }

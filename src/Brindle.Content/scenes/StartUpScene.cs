@@ -9,10 +9,8 @@ public static class StartUpScene
     {
         SplashView.Add();
         new SceneObject("User data") { SurvivesLoads = true }.Add<UserDataManager>();
-        new SceneObject("Bootstrap").Add(new BootstrapManager
+        BootstrapManager manager = new SceneObject("Bootstrap").Add(new BootstrapManager
         {
-            // The failed stage has logged why; staying would leave the player an empty window.
-            OnBootstrapFalied = App.Fail,
             m_Stages =
             [
                 // The fonts are ordered by the language, so they come after it.
@@ -24,6 +22,9 @@ public static class StartUpScene
             ],
             OnBootstrapInitialized = new SceneObject("Callbacks").Add<BootstrapCallbacks>().LoadScene,
         });
+
+        // The failed stage has logged why; staying would leave the player an empty window.
+        manager.OnBootstrapFalied = () => App.Fail(manager.FailureReason);
     }
 
     private static FontInitializer Fonts() => new()

@@ -6,7 +6,7 @@ public static class App
     static App() => ProcessState.OnReset(() =>
     {
         Host = new HostSettings();
-        (QuitRequested, HasFailed) = (false, false);
+        (QuitRequested, HasFailed, FailureReason) = (false, false, null);
         (AboutToQuit, Quitting) = (null, null);
     });
 
@@ -32,8 +32,15 @@ public static class App
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>Why the application could not go on, in words for the player; none when it is not known.</summary>
+    public static string? FailureReason { get; private set; }
+
     /// <summary>Quits, and has the host report a failure.</summary>
-    public static void Fail() => QuitRequested = HasFailed = true;
+    public static void Fail(string? reason = null)
+    {
+        QuitRequested = HasFailed = true;
+        FailureReason ??= reason;
+    }
 
     internal static void RaiseAboutToQuit() => AboutToQuit?.Invoke();
 

@@ -12,7 +12,10 @@ public static class Preferences
     private static Dictionary<string, string>? s_Values;
     private static bool s_Changed;
 
-    static Preferences() => ProcessState.OnReset(() => (s_Values, s_Changed) = (null, false));
+    // A file that is there but could not be read still holds the player's settings, so it is never written over.
+    private static bool s_LeftAlone;
+
+    static Preferences() => ProcessState.OnReset(() => (s_Values, s_Changed, s_LeftAlone) = (null, false, false));
 
     private static Dictionary<string, string> Values => s_Values ??= Read();
 
@@ -36,7 +39,7 @@ public static class Preferences
     /// <summary>Writes what has changed; a failure is logged and the next flush tries again.</summary>
     public static void Flush()
     {
-        if (!s_Changed)
+        if (!s_Changed || s_LeftAlone)
             return;
         try
         {
@@ -45,25 +48,46 @@ public static class Preferences
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error("The preferences could not be saved", error);
+            Log.Error($"The preferences could not be saved: {error.Message}");
         }
     }
 
     private static Dictionary<string, string> Read()
     {
+        (Dictionary<string, string>? values, StoredState state) = StoredFile.Read(FilePath, LargestFile, Decode);
+        if (state == StoredState.LeftAlone)
+        {
+            s_LeftAlone = true;
+            Log.Warning("The preferences cannot be read, so the defaults apply and changes are not kept.");
+        }
+
+        return values ?? [];
+    }
+
+    // Each value stands alone: one of the wrong type costs only itself, not every setting.
+    private static Dictionary<string, string> Decode(byte[] content)
+    {
         try
         {
-            var file = new FileInfo(FilePath);
-            if (!file.Exists)
-                return [];
-            if (file.Length > LargestFile)
-                throw new IOException("The file is too large.");
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(FilePath)) ?? [];
+            using var document = JsonDocument.Parse(StoredFile.Text(content));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("It does not hold named values.");
+            Dictionary<string, string> values = [];
+            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind == JsonValueKind.String)
+                    values[entry.Name] = entry.Value.GetString()!;
+                else if (entry.Value.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False)
+                    values[entry.Name] = entry.Value.GetRawText();
+                else
+                    Log.Warning($"The preference {entry.Name} is not a value, so its default applies.");
+            }
+
+            return values;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException error)
         {
-            Log.Warning($"The preferences could not be read, so the defaults apply: {error.Message}");
-            return [];
+            throw new InvalidDataException(error.Message, error);
         }
     }
 }

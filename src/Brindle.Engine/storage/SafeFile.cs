@@ -1,19 +1,118 @@
+using System.Runtime.InteropServices;
+
 namespace Brindle.Engine.Storage;
 
+/// <summary>Writes files so that each is always whole, the old or the new, even across a crash or a power cut.</summary>
 public static class SafeFile
 {
+    private const string DraftEnding = ".tmp";
+
+    // Scanners, backups and sync tools hold files open for moments at a time, during which Windows refuses a replace.
+    private static readonly TimeSpan[] s_ReplaceRetries =
+        [.. new[] { 20, 50, 100, 200, 400, 800 }.Select(milliseconds => TimeSpan.FromMilliseconds(milliseconds))];
+
     /// <summary>
-    /// Writes beside a file and moves the result into place, so it is always whole: the old or the new.
+    /// Writes beside a file, flushes, moves the result into place and makes the move durable. A draft that could not
+    /// replace the file is kept, to be offered by the next read of that file.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <param name="ownerOnly">Makes a new file readable by its owner alone, where the system has such a thing.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
-        string draft = path + ".tmp";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+        string draft = DraftOf(path);
+        var how = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        // On Windows the per-user directory is private already.
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
         {
+            // A leftover draft of this process would keep whatever permissions it has.
+            File.Delete(draft);
+            using var stream = new FileStream(draft, how);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A torn draft is worth nothing, and a full disk would otherwise collect them.
+            TryDelete(draft);
+            throw;
+        }
 
-        File.Move(draft, path, overwrite: true);
+        Replace(draft, path);
     }
+
+    /// <summary>Moves a whole file over another, retrying while the target is in use, and syncs their folder.</summary>
+    public static void Replace(string draft, string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                File.Move(draft, path, overwrite: true);
+                break;
+            }
+            catch (Exception error) when (attempt < s_ReplaceRetries.Length && IsInUse(error))
+            {
+                Thread.Sleep(s_ReplaceRetries[attempt]);
+            }
+        }
+
+        SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>The drafts of a file left by other processes, newest first.</summary>
+    public static IEnumerable<string> LeftoverDrafts(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is null || !Directory.Exists(folder))
+            return [];
+        string own = Path.GetFileName(DraftOf(path));
+        return new DirectoryInfo(folder)
+            .EnumerateFiles($"{Path.GetFileName(path)}.*{DraftEnding}")
+            .Where(file => file.Name != own)
+            .OrderByDescending(file => file.LastWriteTimeUtc)
+            .Select(file => file.FullName)
+            .ToArray();
+    }
+
+    // Unique to the process, so that two copies of the game never write into each other's draft.
+    private static string DraftOf(string path) => $"{path}.{Environment.ProcessId}{DraftEnding}";
+
+    private static bool IsInUse(Exception error) =>
+        OperatingSystem.IsWindows() && error is UnauthorizedAccessException or IOException { HResult: SharingViolation };
+
+    private const int SharingViolation = unchecked((int)0x80070020);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be removed: {error.Message}");
+        }
+    }
+
+    // A rename reaches the disk only with its folder; without this a power cut can bring back the old file, or none.
+    private static void SyncFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        int handle = Open(folder, 0);
+        if (handle < 0)
+            return;
+        FSync(handle);
+        Close(handle);
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int FSync(int handle);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int handle);
 }

@@ -3,6 +3,9 @@ namespace Brindle.Core;
 /// <summary>Writes and reads whole files. Failures are logged, never raised. Writing is safe on any thread.</summary>
 public static class SerializeUtility
 {
+    // Far above a match on the largest island, and far below what would stall the game.
+    private const long LargestRecord = 32 << 20;
+
     private static readonly Lock s_FileLock = new();
 
     /// <summary>Replaces the file at a full path with a record; after a failure the old file is still whole.</summary>
@@ -24,23 +27,29 @@ public static class SerializeUtility
     public static Promise<T?> Deserialize<T>(string fileName) where T : class, IStoredRecord<T>
     {
         string path = Path.Combine(App.UserDirectory, fileName);
-        return Promise<T?>.Resolved(Read<T>(path, _ => { }, error => Log.Error($"{path} could not be read", error)));
+        try
+        {
+            lock (s_FileLock)
+                return Promise<T?>.Resolved(Decode<T>(StoredFile.ReadBounded(path, LargestRecord), _ => { }));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} could not be read: {error.Message}");
+            return Promise<T?>.Resolved(null);
+        }
     }
 
     /// <summary>Reads the file at a full path; one that does not decode or pass the check is set aside.</summary>
     /// <param name="verify">Raises <see cref="InvalidDataException"/> for a record that must not be used.</param>
     public static T? ReadOrSetAside<T>(string path, Action<T> verify) where T : class, IStoredRecord<T> =>
-        Read(path, verify, error => SetAside(path, error.Message));
+        Read(path, verify);
 
     /// <summary>Renames an unusable file, so that it is out of the way but can still be rescued.</summary>
-    public static void SetAside(string path, string reason) => ChangeFile(path, "set aside", () =>
+    public static void SetAside(string path, string reason)
     {
-        string refuge = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => $"{path}.damaged-{number}")
-            .First(candidate => !Path.Exists(candidate));
-        Log.Error($"{path} cannot be used and is set aside as {Path.GetFileName(refuge)}. {reason}");
-        File.Move(path, refuge);
-    });
+        lock (s_FileLock)
+            StoredFile.SetAside(path, reason);
+    }
 
     /// <summary>Reads a text that ships with the game, settling the promise in a later frame.</summary>
     public static Promise<string> DeserializeEmbededRequest(string fileName)
@@ -76,23 +85,21 @@ public static class SerializeUtility
         }
     }
 
-    private static T? Read<T>(string path, Action<T> verify, Action<Exception> onFailure)
-        where T : class, IStoredRecord<T>
+    private static T? Read<T>(string path, Action<T> verify) where T : class, IStoredRecord<T>
     {
-        if (!File.Exists(path))
-            return null;
-        try
+        lock (s_FileLock)
         {
-            using FileStream stream = File.OpenRead(path);
-            T record = NrbfReader.Decode(T.Layout, stream);
-            verify(record);
-            return record;
+            return StoredFile.Read(path, LargestRecord, content => Decode(content, verify)!).Value;
         }
-        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            onFailure(error);
+    }
+
+    private static T? Decode<T>(byte[]? content, Action<T> verify) where T : class, IStoredRecord<T>
+    {
+        if (content is null)
             return null;
-        }
+        T record = NrbfReader.Decode(T.Layout, new MemoryStream(content));
+        verify(record);
+        return record;
     }
 
     private static void ChangeFile(string path, string change, Action work)

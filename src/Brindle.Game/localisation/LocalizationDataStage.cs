@@ -116,7 +116,7 @@ public sealed class LocalizationDataStage : BootstrapObject
         }
         catch (Exception error)
         {
-            return Task.FromException(error);
+            return Task.FromException(new InvalidDataException($"{FilePath} is damaged: {error.Message}", error));
         }
     }
 

@@ -88,8 +88,11 @@ public sealed class DamageTrial
     {
         Damage(UserFiles.Settings, random);
         MatchDriver.Launch(host);
+        string outcome = File.Exists(UserFiles.Settings + ".damaged-1")
+            ? SetAside(host, UserFiles.Settings, "preferencesSetAside")
+            : "preferencesUsed";
         new WayOn(host, random).Find();
-        return "preferencesUsed";
+        return outcome;
     }
 
     private static void PlayOn(HeadlessHost host)

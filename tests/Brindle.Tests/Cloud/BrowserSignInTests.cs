@@ -14,6 +14,7 @@ public sealed class BrowserSignInTests : IDisposable
 
     private readonly LoopbackServer m_Server = new();
     private NameValueCollection m_Asked = [];
+    private string m_Token = "";
 
     public BrowserSignInTests()
     {
@@ -39,8 +40,9 @@ public sealed class BrowserSignInTests : IDisposable
     [Fact]
     public void TheAnswerWithOurStateIsRedeemedWithTheProofKey()
     {
-        string token = Issue("sound");
-        Assert.Equal(new Credential(token, "subject", "Robin"), SignIn());
+        Credential credential = SignIn();
+        Assert.Equal(new Credential(m_Token, "subject", "Robin"), credential);
+        Assert.True(m_Asked["nonce"]?.Length >= 32);
 
         NameValueCollection redeemed = HttpUtility.ParseQueryString(m_Server.Requests["/token"].Split(' ')[^1]);
         Assert.Equal("ours", redeemed["code"]);
@@ -55,11 +57,12 @@ public sealed class BrowserSignInTests : IDisposable
     [InlineData("expired")]
     [InlineData("audience")]
     [InlineData("issuer")]
+    [InlineData("nonce")]
+    [InlineData("no nonce")]
     public void AnUnfitTokenIsRefusedAndNotLogged(string flaw)
     {
-        string token = Issue(flaw);
-        Assert.Throws<CloudException>(() => SignIn());
-        Assert.DoesNotContain(token, Assert.Single(m_Server.Warnings));
+        Assert.Throws<CloudException>(() => SignIn(flaw: flaw));
+        Assert.DoesNotContain(m_Token, Assert.Single(m_Server.Warnings));
     }
 
     [Theory]
@@ -68,8 +71,7 @@ public sealed class BrowserSignInTests : IDisposable
     [InlineData("/.well-known/openid-configuration", "<html>")]
     public void AnAuthorityTalkingNonsenseFails(string path, string reply)
     {
-        m_Server.Reply(path, reply);
-        Assert.Throws<CloudException>(() => SignIn());
+        Assert.Throws<CloudException>(() => SignIn(garble: (path, reply)));
         Assert.Single(m_Server.Warnings);
     }
 
@@ -83,7 +85,7 @@ public sealed class BrowserSignInTests : IDisposable
 
     private static string Encode(byte[] bytes) => Base64Url.EncodeToString(bytes);
 
-    private string Issue(string flaw)
+    private string Issue(string flaw, string? nonce)
     {
         long now = DateTimeOffset.UtcNow.ToUnixTimeSeconds() - (flaw == "expired" ? 7200 : 0);
         string header =
@@ -94,6 +96,7 @@ public sealed class BrowserSignInTests : IDisposable
             aud = flaw == "audience" ? "other" : "game",
             sub = "subject",
             name = "Robin",
+            nonce = flaw switch { "nonce" => "another", "no nonce" => null, _ => nonce },
             iat = now,
             exp = now + 3600,
         }));
@@ -106,7 +109,8 @@ public sealed class BrowserSignInTests : IDisposable
     }
 
     /// <summary>Signs in with a browser in which another page gets to the redirect first.</summary>
-    private Credential SignIn(string answer = "code=ours", string? clientId = "game")
+    private Credential SignIn(
+        string answer = "code=ours", string? clientId = "game", string flaw = "sound", (string, string)? garble = null)
     {
         CloudBackEnd backEnd = m_Server.Open(m_Server.Options with
         {
@@ -114,6 +118,9 @@ public sealed class BrowserSignInTests : IDisposable
             OpenBrowser = page => Task.Run(async () =>
             {
                 m_Asked = HttpUtility.ParseQueryString(page.Query);
+                m_Token = Issue(flaw, m_Asked["nonce"]);
+                if (garble is (string path, string reply))
+                    m_Server.Reply(path, reply);
                 using var browser = new HttpClient();
                 await browser.GetAsync($"{m_Asked["redirect_uri"]}?code=theirs&state=guessed");
                 await browser.GetAsync($"{m_Asked["redirect_uri"]}?{answer}&state={m_Asked["state"]}");

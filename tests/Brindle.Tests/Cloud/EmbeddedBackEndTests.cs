@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindle.Cloud;
 using Brindle.Cloud.Embedded;
 
@@ -28,6 +29,20 @@ public sealed class EmbeddedBackEndTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedStoreIsKeptAsideAndOneThatCannotBeReadIsNeverReplaced()
+    {
+        string path = Path.Combine(m_Options.Directory, "accounts.json");
+        File.WriteAllText(path, """{"signedIn":"a","accounts":[{"id":"a","nickName":"Fern""");
+        AsyncContextExt.RunAsync(new CloudBackEnd(m_Options).Accounts.SignInAnonymously);
+        Assert.StartsWith("""{"signedIn":"a""", File.ReadAllText(path + ".damaged-1"));
+
+        File.Delete(path);
+        Process.Start("mkfifo", path).WaitForExit();
+        AsyncContextExt.RunAsync(new CloudBackEnd(m_Options).Accounts.SignInAnonymously);
+        Assert.NotEqual(FileKind.Regular, FileKinds.Of(path));
+    }
+
+    [Fact]
     public void TheJournalKeepsTheNewestEventsWithinItsBound()
     {
         IAnalytics analytics = new CloudBackEnd(m_Options).Analytics;
@@ -39,5 +54,17 @@ public sealed class EmbeddedBackEndTests : IDisposable
         Assert.Equal(2, files.Length);
         Assert.All(files, file => Assert.InRange(file.Length, 1, AnalyticsJournal.LargestFile));
         Assert.Contains("event39", File.ReadLines(Path.Combine(m_Options.Directory, AnalyticsJournal.FileName)).Last());
+    }
+
+    [Fact]
+    public void AnEventAfterALineCutShortStartsALineOfItsOwn()
+    {
+        string path = Path.Combine(m_Options.Directory, AnalyticsJournal.FileName);
+        File.WriteAllText(path, """{"name":"cut""");
+        IAnalytics analytics = new CloudBackEnd(m_Options).Analytics;
+        analytics.CollectionEnabled = true;
+        analytics.LogEvent("whole", []);
+
+        Assert.StartsWith("""{"name":"whole""", File.ReadLines(path).Last());
     }
 }

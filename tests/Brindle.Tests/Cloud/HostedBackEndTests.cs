@@ -136,6 +136,41 @@ public sealed class HostedBackEndTests : IDisposable
     }
 
     [Fact]
+    public void ARedirectIsAFailureThatNamesTheAddressAndCarriesNothingOn()
+    {
+        using var elsewhere = new LoopbackServer();
+        elsewhere.Reply("/steal", """{"result":"not ours"}""");
+        CloudBackEnd backEnd = SignedIn();
+        m_Server.Redirect("/f", elsewhere.Address + "/steal", 302);
+        CloudException refused = Assert.Throws<CloudException>(() => Call(backEnd));
+        Assert.Contains($"{m_Server.Address}/f answered with a redirect (302)", refused.Message);
+
+        m_Server.Reply(Token, """{"id_token":"id-2","refresh_token":"refresh-2","expires_in":"0"}""");
+        m_Server.Reply("/f", """{"result":1}""");
+        Call(m_Server.Open(m_Options));
+        m_Server.Redirect(Token, elsewhere.Address + "/steal", 307);
+        Assert.Throws<CloudException>(() => Call(m_Server.Open(m_Options)));
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Fact]
+    public async Task AWatchThatGoesQuietConnectsAgainAndSaysSoOnce()
+    {
+        m_Server.Reply(Ready, "", Stall);
+        CloudBackEnd backEnd = m_Server.Open(m_Options with { WatchIdleLimit = TimeSpan.FromMilliseconds(100) });
+        Complete(backEnd.Accounts.SignInAnonymously);
+        using var stop = new CancellationTokenSource();
+        Task watch = Task.Run(() => backEnd.Database.Watch("users/u1/ready", _ => { }, stop.Token));
+
+        SpinWait.SpinUntil(() => m_Server.Counts.GetValueOrDefault(Ready) >= 2, TimeSpan.FromSeconds(10));
+        stop.Cancel();
+        await watch.WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.True(m_Server.Counts.GetValueOrDefault(Ready) >= 2);
+        Assert.Contains("was cut off", Assert.Single(m_Server.Warnings));
+    }
+
+    [Fact]
     public void VariablesOverrideTheFileAndAnUnencryptedAddressIsRefused()
     {
         File.WriteAllText(Path.Combine(m_Options.Directory, "online.json"), """{"apiKey":"file","tokenUrl":"file"}""");

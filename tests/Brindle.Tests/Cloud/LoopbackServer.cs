@@ -12,6 +12,9 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The status that has the server never answer.</summary>
     public const int Silence = 0;
 
+    /// <summary>The status that has the server send its headers and a first line, then nothing ever again.</summary>
+    public const int Stall = -1;
+
     private readonly HttpListener m_Listener = new();
     private readonly ConcurrentDictionary<string, (int Status, string Body)> m_Replies = [];
     private readonly List<CloudBackEnd> m_Clients = [];
@@ -44,6 +47,12 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>The last request to each path: its query, authorisation and body, with blanks between.</summary>
     public ConcurrentDictionary<string, string> Requests { get; } = [];
 
+    /// <summary>How many requests came to each path.</summary>
+    public ConcurrentDictionary<string, int> Counts { get; } = [];
+
+    /// <summary>Answers a path with a redirect to another address.</summary>
+    public void Redirect(string path, string to, int status) => m_Replies[path] = (status, to);
+
     public void Reply(string path, string body, int status = 200) => m_Replies[path] = (status, body);
 
     /// <summary>Runs an exchange to its end with every continuation on this thread, as in the game.</summary>
@@ -68,10 +77,21 @@ internal sealed class LoopbackServer : IDisposable
         {
             string body = await new StreamReader(request.InputStream).ReadToEndAsync();
             Requests[request.Url!.AbsolutePath] = $"{request.Url.Query} {request.Headers["Authorization"]} {body}";
+            Counts.AddOrUpdate(request.Url.AbsolutePath, 1, (_, count) => count + 1);
             (int status, string reply) = m_Replies.GetValueOrDefault(request.Url.AbsolutePath, (404, ""));
             if (status == Silence)
                 continue;
+            if (status == Stall)
+            {
+                response.SendChunked = true;
+                await response.OutputStream.WriteAsync(": open\n"u8.ToArray());
+                await response.OutputStream.FlushAsync();
+                continue;
+            }
+
             (response.StatusCode, response.ContentType) = (status, "application/json");
+            if (status is >= 300 and < 400)
+                response.RedirectLocation = reply;
             response.Close(Encoding.UTF8.GetBytes(reply), willBlock: false);
         }
     }

@@ -42,6 +42,7 @@ public class HostTests
         using var host = new HeadlessHost();
         File.WriteAllText(Path.Combine(host.UserDirectory, Preferences.FileName), content);
         Assert.Equal(100, Preferences.GetInt("volume", 100));
+        host.TakeErrors();
     }
 
     [Fact]

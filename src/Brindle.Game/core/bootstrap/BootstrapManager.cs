@@ -25,6 +25,9 @@ public sealed class BootstrapManager : PersistentSingletone<BootstrapManager>
 
     public InitState InitializationStatus { get; private set; }
 
+    /// <summary>What the first mandatory stage that failed said.</summary>
+    public string? FailureReason { get; private set; }
+
     /// <summary>The start-up object of exactly this class, or none.</summary>
     public T? QueryBoostrapObj<T>() where T : BootstrapObject => (T?)m_BOQueryCollection.GetValueOrDefault(typeof(T));
 
@@ -36,7 +39,7 @@ public sealed class BootstrapManager : PersistentSingletone<BootstrapManager>
             dependency.Deinit();
     }
 
-    private static async Task<bool> Succeeds(BootstrapStage stage)
+    private async Task<bool> Succeeds(BootstrapStage stage)
     {
         try
         {
@@ -46,6 +49,8 @@ public sealed class BootstrapManager : PersistentSingletone<BootstrapManager>
         catch (Exception error)
         {
             Log.Error("A start-up stage failed", error);
+            if (stage.isMandatoryStage)
+                FailureReason ??= error.Message;
             return false;
         }
     }

@@ -30,16 +30,32 @@ public class BootstrapTests
         Assert.Single(host.TakeErrors());
     }
 
-    [Fact]
-    public void TheGameEndsAsAFailureWhenItsTextsAreMissing()
+    [Theory]
+    [InlineData(null, "File not found")]
+    [InlineData("{\"Texts\": [", "ConfigData/LocalizationData.json is damaged")]
+    public void TheGameEndsAsAFailureThatSaysWhyWhenItsTextsAreMissingOrDamaged(string? texts, string reason)
     {
-        using var host = new HeadlessHost(
-            [Brindle.Content.Scenes.StartUpScene.Build], new HostSettings { AssetDirectory = "/nowhere" });
+        DirectoryInfo assets = Directory.CreateTempSubdirectory("brindle-assets-");
+        try
+        {
+            if (texts is not null)
+            {
+                Directory.CreateDirectory(Path.Combine(assets.FullName, "ConfigData"));
+                File.WriteAllText(Path.Combine(assets.FullName, LocalizationDataStage.FilePath), texts);
+            }
 
-        host.RunUntil(() => App.QuitRequested);
+            using var host = new HeadlessHost(
+                [Brindle.Content.Scenes.StartUpScene.Build], new HostSettings { AssetDirectory = assets.FullName });
+            host.RunUntil(() => App.QuitRequested);
 
-        Assert.True(App.HasFailed);
-        Assert.Contains(host.TakeErrors(), error => error.Contains(nameof(LocalizationDataStage)));
+            Assert.True(App.HasFailed);
+            Assert.Contains(reason, App.FailureReason);
+            Assert.Contains(host.TakeErrors(), error => error.Contains(nameof(LocalizationDataStage)));
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
     }
 
     [Fact]

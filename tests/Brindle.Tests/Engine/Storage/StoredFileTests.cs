@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Brindle.Tests.Engine.Storage;
+
+public sealed class StoredFileTests : IDisposable
+{
+    private const string Settings = """{"LANG_PREF_KEY":"DE","GameSettings.MusicVolume":"40"}""";
+
+    private readonly HeadlessHost m_Host = new();
+
+    private string PreferencesPath => Path.Combine(m_Host.UserDirectory, Preferences.FileName);
+
+    public void Dispose() => m_Host.Dispose();
+
+    public static TheoryData<string> Damages => ["truncated", "flipped", "empty", "not an object"];
+
+    public static TheoryData<string> Obstacles => ["folder", "pipe", "endless device"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void AFileThatDoesNotDecodeIsSetAsideWholeAndTheDefaultsApply(string damage)
+    {
+        byte[] written = Damage(Encoding.UTF8.GetBytes(Settings), damage);
+        File.WriteAllBytes(PreferencesPath, written);
+
+        Assert.Equal("fallback", Preferences.GetString("LANG_PREF_KEY", "fallback"));
+        Preferences.SetString("LANG_PREF_KEY", "FR");
+        Preferences.Flush();
+
+        Assert.Equal(written, File.ReadAllBytes(PreferencesPath + ".damaged-1"));
+        Assert.Contains("\"FR\"", File.ReadAllText(PreferencesPath));
+        Assert.Contains(m_Host.TakeErrors(), line => line.Contains("set aside as preferences.json.damaged-1"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void WhatCannotBeReadIsLeftAloneAndNeverWrittenOver(string obstacle)
+    {
+        Make(obstacle, PreferencesPath);
+
+        Assert.Equal("fallback", Preferences.GetString("LANG_PREF_KEY", "fallback"));
+        Preferences.SetString("LANG_PREF_KEY", "FR");
+        Preferences.Flush();
+
+        Assert.True(Path.Exists(PreferencesPath));
+        Assert.NotEqual(FileKind.Regular, FileKinds.Of(PreferencesPath));
+        Assert.Empty(Directory.GetFiles(m_Host.UserDirectory, "*.damaged-*"));
+        Assert.Contains(m_Host.TakeErrors(), line => line.Contains("left as it is"));
+    }
+
+    [Fact]
+    public void AnUnreadableFileKeepsItsSettings()
+    {
+        // Permissions do not stop the superuser, who runs some test machines.
+        if (Environment.UserName == "root" || OperatingSystem.IsWindows())
+            return;
+        File.WriteAllText(PreferencesPath, Settings);
+        File.SetUnixFileMode(PreferencesPath, UnixFileMode.None);
+
+        Preferences.SetString("LANG_PREF_KEY", "FR");
+        Preferences.Flush();
+
+        File.SetUnixFileMode(PreferencesPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(Settings, File.ReadAllText(PreferencesPath));
+        Assert.NotEmpty(m_Host.TakeErrors());
+    }
+
+    [Fact]
+    public void AByteOrderMarkIsReadAndAValueOfTheWrongTypeCostsOnlyItself()
+    {
+        File.WriteAllText(
+            PreferencesPath,
+            """{"LANG_PREF_KEY":"DE","GameSettings.MusicVolume":80,"tutorial_status":{"done":1}}""",
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal("DE", Preferences.GetString("LANG_PREF_KEY"));
+        Assert.Equal(80, Preferences.GetInt("GameSettings.MusicVolume"));
+        Assert.False(Preferences.HasKey("tutorial_status"));
+        Assert.Empty(Directory.GetFiles(m_Host.UserDirectory, "*.damaged-*"));
+        Assert.Empty(m_Host.TakeErrors());
+    }
+
+    [Fact]
+    public void AReadStopsAtItsLimitWhateverTheFileClaims()
+    {
+        string path = Path.Combine(m_Host.UserDirectory, "big");
+        File.WriteAllBytes(path, new byte[5000]);
+
+        Assert.Throws<InvalidDataException>(() => StoredFile.ReadBounded(path, 4096));
+        Assert.Equal(5000, StoredFile.ReadBounded(path, 5000)!.Length);
+        Assert.Null(StoredFile.ReadBounded(path + "-missing", 5000));
+    }
+
+    [Fact]
+    public void ANewerWholeDraftLeftByAnotherProcessIsTakenAndATornOneIsDropped()
+    {
+        string path = Path.Combine(m_Host.UserDirectory, "kept");
+        File.WriteAllText(path, "old");
+        File.WriteAllText(path + ".1.tmp", "torn");
+        File.WriteAllText(path + ".2.tmp", "new");
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-2));
+        File.SetLastWriteTimeUtc(path + ".1.tmp", DateTime.UtcNow);
+        File.SetLastWriteTimeUtc(path + ".2.tmp", DateTime.UtcNow.AddMinutes(-1));
+
+        (string? value, StoredState state) = StoredFile.Read(path, 100, content =>
+            Encoding.UTF8.GetString(content) is var text and not "torn" ? text : throw new InvalidDataException());
+
+        Assert.Equal(("new", StoredState.Read), (value, state));
+        Assert.Equal(["kept"], Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName));
+    }
+
+    private static byte[] Damage(byte[] content, string damage) => damage switch
+    {
+        "truncated" => content[..^3],
+        "flipped" => [.. content[..10], .. content[10..20].Select(b => (byte)~b), .. content[20..]],
+        "empty" => [],
+        _ => "[1, 2, 3]"u8.ToArray(),
+    };
+
+    private static void Make(string obstacle, string path)
+    {
+        switch (obstacle)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+}
