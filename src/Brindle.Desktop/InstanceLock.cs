@@ -8,18 +8,33 @@ internal sealed class InstanceLock : IDisposable
 {
     public const string FileName = "running.lock";
 
-    private readonly FileStream m_File;
+    private readonly FileStream? m_File;
 
-    private InstanceLock(FileStream file) => m_File = file;
+    private InstanceLock(FileStream? file) => m_File = file;
 
-    /// <summary>The lock of a folder, or none while another copy of the game holds it.</summary>
+    /// <summary>
+    /// The lock of a folder, or none while another copy of the game holds it. A folder where nothing can be stored
+    /// needs no lock, since no copy can write there.
+    /// </summary>
     public static InstanceLock? TryTake(string directory)
     {
-        Directory.CreateDirectory(directory);
+        try
+        {
+            Directory.CreateDirectory(directory);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return new InstanceLock(null);
+        }
+
         try
         {
             return new InstanceLock(new FileStream(
                 Path.Combine(directory, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return new InstanceLock(null);
         }
         catch (IOException)
         {
@@ -27,5 +42,5 @@ internal sealed class InstanceLock : IDisposable
         }
     }
 
-    public void Dispose() => m_File.Dispose();
+    public void Dispose() => m_File?.Dispose();
 }

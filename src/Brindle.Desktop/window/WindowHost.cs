@@ -15,6 +15,14 @@ public static class WindowHost
         try
         {
             var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
+            using InstanceLock? running = InstanceLock.TryTake(settings.UserDirectory);
+            if (running is null)
+            {
+                Notice.Tell(Notice.Kind.Information, $"{Window.Title} is already running",
+                    $"{Window.Title} is already open on this computer. Switch to its window to play.");
+                return 0;
+            }
+
             using var window = new Window(settings.ScreenSize, hidden: true);
             using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
@@ -25,6 +33,8 @@ public static class WindowHost
                 Mixer = speakers?.Mixer,
                 TextShaper = TextShaper.Shared,
             });
+            if (App.HasFailed)
+                Notice.Tell(Notice.Kind.Error, $"{Window.Title} cannot start", CannotStart(App.FailureReason));
             return App.HasFailed ? 1 : 0;
         }
         catch (WindowException error)
@@ -33,6 +43,9 @@ public static class WindowHost
             return 1;
         }
     }
+
+    private static string CannotStart(string? reason) =>
+        $"{reason ?? "Something it needs is missing."}\n\nInstalling {Window.Title} again should mend this.";
 
     private static void Play(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
     {

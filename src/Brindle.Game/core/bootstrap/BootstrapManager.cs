@@ -49,8 +49,9 @@ public sealed class BootstrapManager : PersistentSingletone<BootstrapManager>
         catch (Exception error)
         {
             Log.Error("A start-up stage failed", error);
+            // A stage's own message names the stage; what it wraps says what went wrong.
             if (stage.isMandatoryStage)
-                FailureReason ??= error.Message;
+                FailureReason ??= error.InnerException?.Message ?? error.Message;
             return false;
         }
     }
