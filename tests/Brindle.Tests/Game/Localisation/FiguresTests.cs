@@ -1,4 +1,5 @@
 using Brindle.Content.Scenes;
+using static Brindle.Data.EUpgrades;
 
 namespace Brindle.Tests.Game.Localisation;
 
@@ -28,5 +29,23 @@ public sealed class FiguresTests
             host.Click(button);
             host.RunSeconds(1.5f);
         }
+    }
+
+    [Fact]
+    public void TrainingShowsTheResistanceItCostsOnTheDifficultyBeingPlayedOrElseOnEach()
+    {
+        using var host = new HeadlessHost(GameScenes.All);
+        MatchDriver match = MatchDriver.Open(host, DifficultyLevel.HARD).Settle();
+        (match.Table.total_dna, MatchDriver.Game.evolutionStage) = (70f, EvolutionStage.SecondStage);
+        UpgradesDriver screen = new UpgradesDriver(host, match).Open(UIUpgrades.SocialTab);
+        screen.Buy(unlock_combat);
+        screen.Select(unit_strength_1);
+        Assert.EndsWith("Alpha strength +1. Resistance -13.", screen.View.upgradeShop.details.description.Text);
+
+        UpgradeData upgrade = match.Rules.UpgradeData.GetData(nameof(unit_strength_1));
+        InitialData cost = match.Table.GetData(nameof(Metadata_InitialData.upgrade_resistance_penalty));
+        Assert.EndsWith(
+            "Alpha strength +1. Resistance -7, -9 or -13, by difficulty.",
+            UpgradeDescription.Of(upgrade, cost, difficulty: null));
     }
 }
