@@ -42,6 +42,24 @@ public sealed class ProofreadingTests
     }
 
     [Fact]
+    public void NoTwoTabsOrSectionsOfTheUpgradesScreenShareAWordInAnyLanguage()
+    {
+        Dictionary<string, Dictionary<string, string>> texts = TextFile.Read();
+        string[] names = [.. texts.Keys.Where(key => Regex.IsMatch(key, "^ui_upgrades_(tab|section)_"))];
+        IEnumerable<string> faults =
+            from language in GameLanguage.All
+            from first in names
+            from second in names
+            where string.CompareOrdinal(first, second) < 0
+            from one in Words(texts[first][language.Code])
+            from other in Words(texts[second][language.Code])
+            where Stem(one) == Stem(other)
+            select $"{first} and {second} in {language.Code}: {one}";
+
+        AssertNone(faults.Distinct());
+    }
+
+    [Fact]
     public void TheFirstLaunchSpeaksTheSystemsLanguageAndAChangeReachesEveryScreenAtOnce()
     {
         Dictionary<string, Dictionary<string, string>> texts = TextFile.Read();
@@ -67,6 +85,18 @@ public sealed class ProofreadingTests
             host.RunSeconds(1.5f);
         }
     }
+
+    // Short words are mostly particles; a sign of Chinese, Japanese or Korean can be a word in itself.
+    private static IEnumerable<string> Words(string text) =>
+        from word in Regex.Matches(text.ToLowerInvariant(), @"[\p{L}\p{M}]+")
+        where word.Length >= 4 || IsSign(word.Value[0])
+        select word.Value;
+
+    // "Defence" and "Defences", or 防御 and 防卫, begin alike.
+    private static string Stem(string word) => IsSign(word[0]) ? word[..1] : word[..Math.Min(word.Length, 5)];
+
+    private static bool IsSign(char letter) =>
+        Regex.IsMatch($"{letter}", @"\p{IsCJKUnifiedIdeographs}|\p{IsHangulSyllables}|\p{IsHiragana}|\p{IsKatakana}");
 
     // Placeholders, tags and numbers; a decimal mark may be the local one.
     private static HashSet<string> Marks(string text) =>
