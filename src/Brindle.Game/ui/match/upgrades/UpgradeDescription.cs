@@ -1,6 +1,6 @@
 namespace Brindle.UI.Match;
 
-/// <summary>The description of an upgrade, with the resistance that training alphas costs written in.</summary>
+/// <summary>An upgrade's description, with the resistance that improving alphas and dens costs.</summary>
 public static class UpgradeDescription
 {
     /// <summary>
