@@ -19,7 +19,9 @@ public sealed class ProofreadingTests
             from entry in TextFile.Read()
             from language in GameLanguage.All
             let text = entry.Value.GetValueOrDefault(language.Code)
-            where string.IsNullOrWhiteSpace(text) || !Marks(entry.Value[GameLanguage.English]).IsSubsetOf(Marks(text))
+            let english = entry.Value[GameLanguage.English]
+            where string.IsNullOrWhiteSpace(text) || !Marks(english).IsSubsetOf(Marks(text))
+                || !Figures(text).IsSubsetOf(Figures(english))
             select $"{entry.Key} in {language.Code}: {text}";
 
         AssertNone(faults);
@@ -85,6 +87,9 @@ public sealed class ProofreadingTests
             host.RunSeconds(1.5f);
         }
     }
+
+    // A marker that English lacks would be given no figure.
+    private static HashSet<string> Figures(string text) => [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
 
     // Short words are mostly particles; a sign of Chinese, Japanese or Korean can be a word in itself.
     private static IEnumerable<string> Words(string text) =>
