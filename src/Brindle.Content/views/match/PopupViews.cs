@@ -45,9 +45,9 @@ public static class PopupViews
             MessagePanel = message,
             ButtonPanel = button,
             title = card.Text(At.TopLeft(128, 12, 760, 56), TextStyle.Heading.Left),
-            message = card.Text(At.Fill(128, 68, 232, 12), TextStyle.Body.Left.Top),
+            message = card.Text(At.Fill(128, 68, 248, 12), TextStyle.Body.Left.Top),
         };
-        At okay = At.Top(440, Top + 60 + UIAnimationHint.ButtonRest, 184, 80);
+        At okay = At.Top(436, Top + 60 + UIAnimationHint.ButtonRest, 216, 80);
         button.PrimaryButton("hint_okay", okay).OnClick(view.Okay);
         return root.Object.Add(view.Animated(direction => new UIAnimationHint { animationDirection = direction }));
     }

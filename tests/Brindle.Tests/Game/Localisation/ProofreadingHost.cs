@@ -28,16 +28,25 @@ internal sealed class ProofreadingHost : HeadlessHost
         "_confirmation_text$",
     ];
 
+    // A text's markers stand for figures, such as "-9" or "53".
+    private const string Figure = @"[-+]?\d+(?:\.\d+)?";
+
+    private static readonly Regex s_Marker = new(@"\{(\d+)\}");
+
     private readonly Dictionary<string, Dictionary<string, string>> m_Texts = TextFile.Read();
     private readonly HashSet<(Label, string)> m_Read = [];
     private readonly ILookup<string, string> m_KeysByEnglish;
+    private readonly Dictionary<string, Regex> m_WithFigures;
     private readonly Regex m_AnyEnglish;
 
     public ProofreadingHost() : base(GameScenes.All)
     {
-        m_KeysByEnglish = m_Texts.Keys.ToLookup(key => m_Texts[key][GameLanguage.English]);
+        m_KeysByEnglish = m_Texts.Keys.ToLookup(English);
+        m_WithFigures = m_Texts.Keys.Where(key => s_Marker.IsMatch(English(key)))
+            .ToDictionary(key => key, key => new Regex($"^{PatternOf(English(key), named: true)}$"));
         IEnumerable<string> longestFirst = m_KeysByEnglish.Select(keys => keys.Key).OrderByDescending(t => t.Length);
-        m_AnyEnglish = new Regex($"({string.Join('|', longestFirst.Select(Regex.Escape))})(?![a-z])");
+        string anyEnglish = string.Join('|', longestFirst.Select(text => PatternOf(text, named: false)));
+        m_AnyEnglish = new Regex($"({anyEnglish})(?![a-z])");
     }
 
     public List<string> Faults { get; } = [];
@@ -66,9 +75,9 @@ internal sealed class ProofreadingHost : HeadlessHost
         IEnumerable<string> texts = [""];
         foreach (string piece in pieces)
         {
-            string[] keys = KeysFor(label, piece);
+            (string[] keys, Match? figures) = KeysFor(label, piece);
             KeysTried.UnionWith(keys);
-            string[] choices = keys is [] ? [piece] : [.. keys.Select(key => m_Texts[key][language.Code])];
+            string[] choices = keys is [] ? [piece] : [.. keys.Select(key => Fill(m_Texts[key][language.Code], figures))];
             texts = texts.SelectMany(_ => choices, string.Concat);
         }
 
@@ -79,12 +88,28 @@ internal sealed class ProofreadingHost : HeadlessHost
         }
     }
 
-    private string[] KeysFor(Label label, string english)
+    // A text in which each marker matches a figure; named, the figures can be put into other languages' texts.
+    private static string PatternOf(string english, bool named) => s_Marker.Replace(
+        Regex.Escape(english).Replace(@"\{", "{"),
+        marker => named ? $"(?<m{marker.Groups[1].Value}>{Figure})" : $"(?:{Figure})");
+
+    private string English(string key) => m_Texts[key][GameLanguage.English];
+
+    private static string Fill(string text, Match? figures) => figures is null
+        ? text
+        : s_Marker.Replace(text, marker => figures.Groups[$"m{marker.Groups[1].Value}"].Value);
+
+    private (string[] Keys, Match? Figures) KeysFor(Label label, string english)
     {
         IEnumerable<string> keys = m_KeysByEnglish[english];
+        Match? figures = null;
+        if (!keys.Any() && m_WithFigures.Select(pattern => (pattern.Key, Match: pattern.Value.Match(english)))
+                .FirstOrDefault(found => found.Match.Success) is { Match: not null } filled)
+            (keys, figures) = ([filled.Key], filled.Match);
+
         if (label.Object.Find<LocalizedText>() is { } own && keys.Contains(own.LabelKey))
             keys = [own.LabelKey];
-        return [.. keys.SelectMany(FamilyOf).Distinct()];
+        return ([.. keys.SelectMany(FamilyOf).Distinct()], figures);
     }
 
     private IEnumerable<string> FamilyOf(string key) =>

@@ -5,8 +5,9 @@ namespace Brindle.Tests.Game.Localisation;
 
 public sealed class ProofreadingTests
 {
-    // A choice's card has no place for its title, and the walks' player has a nickname.
-    private const string NotInTheWalks = "_choice_._title$|^account_guest$";
+    // A choice's card has no place for its title, and the walks' player has a nickname. Every upgrades screen is in
+    // a match, which knows its difficulty, so none lists the figures of all three.
+    private const string NotInTheWalks = "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$";
 
     private static readonly Action<HeadlessHost>[] s_Walks =
         [ShellWalk.Take, CollectionWalk.Take, HudWalk.Take, UpgradesWalk.Take, TutorialWalk.Take];
@@ -18,7 +19,9 @@ public sealed class ProofreadingTests
             from entry in TextFile.Read()
             from language in GameLanguage.All
             let text = entry.Value.GetValueOrDefault(language.Code)
-            where string.IsNullOrWhiteSpace(text) || !Marks(entry.Value[GameLanguage.English]).IsSubsetOf(Marks(text))
+            let english = entry.Value[GameLanguage.English]
+            where string.IsNullOrWhiteSpace(text) || !Marks(english).IsSubsetOf(Marks(text))
+                || !Figures(text).IsSubsetOf(Figures(english))
             select $"{entry.Key} in {language.Code}: {text}";
 
         AssertNone(faults);
@@ -38,6 +41,24 @@ public sealed class ProofreadingTests
         }
 
         AssertNone(faults.Distinct().Concat(unseen.Select(key => $"No walk shows {key}")));
+    }
+
+    [Fact]
+    public void NoTwoTabsOrSectionsOfTheUpgradesScreenShareAWordInAnyLanguage()
+    {
+        Dictionary<string, Dictionary<string, string>> texts = TextFile.Read();
+        string[] names = [.. texts.Keys.Where(key => Regex.IsMatch(key, "^ui_upgrades_(tab|section)_"))];
+        IEnumerable<string> faults =
+            from language in GameLanguage.All
+            from first in names
+            from second in names
+            where string.CompareOrdinal(first, second) < 0
+            from one in Words(texts[first][language.Code])
+            from other in Words(texts[second][language.Code])
+            where Stem(one) == Stem(other)
+            select $"{first} and {second} in {language.Code}: {one}";
+
+        AssertNone(faults.Distinct());
     }
 
     [Fact]
@@ -66,6 +87,21 @@ public sealed class ProofreadingTests
             host.RunSeconds(1.5f);
         }
     }
+
+    // A marker that English lacks would be given no figure.
+    private static HashSet<string> Figures(string text) => [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
+
+    // Short words are mostly particles; a sign of Chinese, Japanese or Korean can be a word in itself.
+    private static IEnumerable<string> Words(string text) =>
+        from word in Regex.Matches(text.ToLowerInvariant(), @"[\p{L}\p{M}]+")
+        where word.Length >= 4 || IsSign(word.Value[0])
+        select word.Value;
+
+    // "Defence" and "Defences", or 防御 and 防卫, begin alike.
+    private static string Stem(string word) => IsSign(word[0]) ? word[..1] : word[..Math.Min(word.Length, 5)];
+
+    private static bool IsSign(char letter) =>
+        Regex.IsMatch($"{letter}", @"\p{IsCJKUnifiedIdeographs}|\p{IsHangulSyllables}|\p{IsHiragana}|\p{IsKatakana}");
 
     // Placeholders, tags and numbers; a decimal mark may be the local one.
     private static HashSet<string> Marks(string text) =>

@@ -12,7 +12,7 @@ public sealed class UIWidgetYears : TableWidget
 
     public override void OnViewCreated()
     {
-        m_Format = "{0} " + Texts.Get("ui_million_years");
+        m_Format = Texts.Get("ui_million_years");
         Listen<SimulationSpeedChangedEvent>(change =>
         {
             m_IsPaused = change.simulationSpeed == ESimulationSpeed.Paused;

@@ -34,8 +34,11 @@ public sealed class UpgradeShop
         m_LastCell = cell;
         UpgradeData upgrade = RecordOf(cell);
         bool tooEarly = IsIntelligence(cell.Upgrade) && !UIUpgrades_Cell.IsIntelligenceOpen;
-        string description = tooEarly ? "ui_upgrades_intelligent_warning" : upgrade.user_facing_description;
-        details.Describe(cell.Face.Icon.Sprite, upgrade.user_facing_name, Texts.Get(description));
+        InitialData trainingCost = Table.GetData(nameof(Metadata_InitialData.upgrade_resistance_penalty));
+        string description = tooEarly
+            ? Texts.Get("ui_upgrades_intelligent_warning")
+            : UpgradeDescription.Of(upgrade, trainingCost, trainingCost.difficulty);
+        details.Describe(cell.Face.Icon.Sprite, upgrade.user_facing_name, description);
         if (!upgrade.unlocked && cell.state != UpgradesCellState.Disabled)
             details.Offer(upgrade.cost, CanBuy(upgrade));
     }

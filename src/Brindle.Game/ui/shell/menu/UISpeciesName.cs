@@ -3,8 +3,6 @@ namespace Brindle.UI.Shell;
 /// <summary>Lets the player name the species before the match starts.</summary>
 public sealed class UISpeciesName : FasterUIView
 {
-    private const string Refusal = "Please enter a valid name";
-
     public required TextField nameField;
 
     public void Randomize() => nameField.Text = UniqueAssetData.Default.RequireAsset<SpeciesNameData>().RandomName;
@@ -13,7 +11,7 @@ public sealed class UISpeciesName : FasterUIView
     {
         if (nameField.Text.Length == 0)
         {
-            navController.ShowPopup<UIPopupPrompt>().Inform(Refusal);
+            navController.ShowPopup<UIPopupPrompt>().Inform(Texts.Get("species_name_refused"));
             return;
         }
 

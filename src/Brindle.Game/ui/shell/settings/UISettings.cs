@@ -78,11 +78,13 @@ public sealed class UISettings : FasterUIView
         navController.ShowDialog<UILanguage>();
     }
 
-    /// <summary>Translates the two labels whose keys depend on a setting.</summary>
+    /// <summary>Translates the labels that show a setting.</summary>
     public void OnDynamicLocalizedText(IEvent? change)
     {
         ShowHelpPopups();
         ShowQuality();
+        ShowVolume(soundEffectsVolumeButton, GameSettings.SoundEffectVolume);
+        ShowVolume(musicVolumeButton, GameSettings.MusicVolume);
     }
 
     public void SaveAndExit() =>
@@ -112,15 +114,18 @@ public sealed class UISettings : FasterUIView
     private static void ShowStoredVolume(Slider slider, CustomEvoButtonData label, int volume)
     {
         slider.SetValueWithoutNotify(volume / FullVolume);
-        label.SetText($"{volume}%");
+        ShowVolume(label, volume);
     }
 
     private static int ReadVolume(Slider slider, CustomEvoButtonData label)
     {
         int volume = Scalar.FloorToInt(slider.Value * FullVolume);
-        label.SetText($"{volume}%");
+        ShowVolume(label, volume);
         return volume;
     }
+
+    private static void ShowVolume(CustomEvoButtonData label, int volume) =>
+        label.SetText(Texts.Format("settings_volume_percent", volume));
 
     private static void LeaveMatch()
     {
