@@ -54,9 +54,9 @@ public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 O
     public static At LeftBand(float x, float width) =>
         Between(Vector2.Zero, Vector2.UnitY, new Vector2(x, 0f), new Vector2(x + width, 0f));
 
-    /// <summary>The parent's whole width, at a fixed height about its middle.</summary>
-    public static At MiddleBand(float height) =>
-        new(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, height));
+    /// <summary>The parent's whole width, less a margin at each side, some way up from its middle.</summary>
+    public static At MiddleBand(float y, float height, float margin = 0f) =>
+        new(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, y), new Vector2(-2f * margin, height));
 
     /// <summary>Puts a rectangle here. Its pivot goes to the edge or the middle that it is held by.</summary>
     public RectTransform Apply(RectTransform rect)

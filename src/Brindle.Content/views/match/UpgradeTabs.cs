@@ -97,7 +97,9 @@ public static class UpgradeTabs
             ? At.Between(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0f, Gap / 2f), Vector2.Zero)
             : At.Between(Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -Gap / 2f));
         Transform panel = tab.Section(kind, place, deselect);
-        panel.Label($"ui_upgrades_{kind}_note", At.BottomBand(24, 64, margin: 48), TextStyle.Body.In(Theme.Secondary));
+        // Under the slots rather than at the panel's foot, so the two stay together in a taller panel.
+        At note = At.MiddleBand(-136, 64, margin: 48);
+        panel.Label($"ui_upgrades_{kind}_note", note, TextStyle.Body.In(Theme.Secondary));
         var slots = new CellFace[SlotsPerRow];
         for (int i = 0; i < slots.Length; i++)
         {
@@ -111,7 +113,7 @@ public static class UpgradeTabs
 
     /// <summary>A panel as tall as the page, and the band about its middle that its tree is laid out on.</summary>
     private static RectTransform Section(this Transform tab, string name, float x, float width, Action deselect) =>
-        tab.Section(name, At.LeftBand(x, width), deselect).Box(At.MiddleBand(Height), "Tree");
+        tab.Section(name, At.LeftBand(x, width), deselect).Box(At.MiddleBand(0, Height), "Tree");
 
     private static RectTransform Section(this Transform tab, string name, At at, Action deselect)
     {
