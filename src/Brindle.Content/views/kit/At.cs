@@ -40,6 +40,24 @@ public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 O
     public static At BottomBand(float y, float height, float margin = 0f) =>
         new(Vector2.Zero, Vector2.UnitX, new Vector2(0f, y), new Vector2(-2f * margin, height));
 
+    /// <summary>
+    /// Stretched between two anchors, with its lower left and upper right corners offset from them, so that it grows
+    /// with its parent along every axis whose anchors differ.
+    /// </summary>
+    public static At Between(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        Vector2 extent = offsetMax - offsetMin;
+        return new At(anchorMin, anchorMax, offsetMin + extent * (anchorMin + anchorMax) / 2f, extent);
+    }
+
+    /// <summary>The parent's whole height, some way right of its left edge.</summary>
+    public static At LeftBand(float x, float width) =>
+        Between(Vector2.Zero, Vector2.UnitY, new Vector2(x, 0f), new Vector2(x + width, 0f));
+
+    /// <summary>The parent's whole width, less a margin at each side, some way up from its middle.</summary>
+    public static At MiddleBand(float y, float height, float margin = 0f) =>
+        new(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, y), new Vector2(-2f * margin, height));
+
     /// <summary>Puts a rectangle here. Its pivot goes to the edge or the middle that it is held by.</summary>
     public RectTransform Apply(RectTransform rect)
     {

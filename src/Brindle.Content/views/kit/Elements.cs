@@ -21,6 +21,14 @@ public static class Elements
     public static RectTransform SafeArea(this Transform parent) =>
         parent.Group("Safe area").Object.Add<UISafeArea>().GetRect();
 
+    /// <summary>A holder that grows, evenly and within a limit, on a screen taller than 16:9.</summary>
+    public static RectTransform Roomy(this Transform parent, At at, float maxScale = 1.25f)
+    {
+        RectTransform box = parent.Box(at, "Roomy");
+        box.Object.Add(new ScaleToRoom { MaxScale = maxScale });
+        return box;
+    }
+
     /// <summary>The standard dark panel.</summary>
     public static RectTransform Panel(this Transform parent, At at, string name = "Panel") =>
         parent.Box(at, name).Object.Add(new Image { Sprite = Theme.PanelShape }).RectTransform;

@@ -6,6 +6,9 @@ public static class CounterViews
     private const float Height = 88f;
     private const float GaugeWidth = 136f, GaugeHeight = 360f;
 
+    /// <summary>How far in from the sides of the screen the gauges reach.</summary>
+    public const float SideRoom = Theme.Margin + GaugeWidth;
+
     /// <summary>Enough of a bar to show its colour while there is next to nothing in it.</summary>
     private const float BarFloor = 0.03f;
 

@@ -22,22 +22,23 @@ public static class EvolutionView
     {
         RectTransform root = parent.View("Evolution");
         root.Glow(Color.Hex(0x1C7C8C));
-        RectTransform decoration = root.Group("Decoration");
+        RectTransform scene = root.Roomy(At.Size(1200, 1080));
+        RectTransform decoration = scene.Group("Decoration");
         decoration.Icon(MenuArt.Picture("rays"), At.Centre(0, MiddleY, 1200, 1200), Theme.Dominance.WithAlpha(0.4f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         Image ripple = decoration.Light("ripple", At.Centre(0, GroundY - 40f, 1500, 380), Theme.Action);
         Image curtain = decoration.Light("curtain", At.Centre(0, GroundY + 300f, 920, 600), Theme.Action);
         decoration.Motes();
 
-        Transform stage = root.Plinth(0, GroundY, Scale);
-        root.Label("evolution_title", At.Centre(0, 488, 1200, 56), TextStyle.Heading.In(Theme.Dominance).Shadowed);
-        Label title = root.Text(At.Centre(0, -440, 1040, 128), TextStyle.Display.Shadowed);
+        Transform stage = scene.Plinth(0, GroundY, Scale);
+        scene.Label("evolution_title", At.Centre(0, 488, 1200, 56), TextStyle.Heading.In(Theme.Dominance).Shadowed);
+        Label title = scene.Text(At.Centre(0, -440, 1040, 128), TextStyle.Display.Shadowed);
         CustomEvoButton close = root.PrimaryButton("evolution_continue", At.BottomRight(56, 56, 320, 88));
         var effects = new EvolutionEffects
         {
             HexBaseRenderer = ripple,
             HexHeightOutlineRenderer = curtain,
-            flashRenderer = root.Light("flash", At.Centre(0, MiddleY, FlashSize, FlashSize), Color.White),
+            flashRenderer = scene.Light("flash", At.Centre(0, MiddleY, FlashSize, FlashSize), Color.White),
         };
 
         T view = create(new Parts(stage, decoration.Object, title, effects));

@@ -69,7 +69,9 @@ public static class PopupViews
     {
         RectTransform root = parent.View("Event");
         root.Scrim();
-        RectTransform story = root.Group(), choices = root.Group();
+        // Grown on a taller screen, but never over the gauges at the sides.
+        RectTransform scene = root.Roomy(At.Size(EventWidth + 2f * (CounterViews.SideRoom + 16f), 760));
+        RectTransform story = scene.Group(), choices = scene.Group();
         RectTransform card = story.Panel(At.Centre(0, 160, EventWidth, 392));
         card.Label("event_heading", At.TopRight(40, 32, 640, 48), TextStyle.Body.Bold.Left.In(Theme.Dominance));
         var view = new UIGameEvent

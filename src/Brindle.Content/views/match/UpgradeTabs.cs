@@ -2,7 +2,10 @@ using static Brindle.Data.EUpgrades;
 
 namespace Brindle.Content.Views;
 
-/// <summary>The contents of the upgrades screen's tabs, each on panels that share one page.</summary>
+/// <summary>
+/// The contents of the upgrades screen's tabs, each on panels that share one page. The page is laid out for its
+/// smallest size, <see cref="Width"/> by <see cref="Height"/>, and its panels grow with it on taller screens.
+/// </summary>
 public static class UpgradeTabs
 {
     public const float Width = 1264f, Height = 784f;
@@ -89,9 +92,14 @@ public static class UpgradeTabs
     public static UnitRow Units(
         Transform tab, int half, string kind, Sprite icon, Color color, Action select, Action deselect)
     {
-        const float RowHeight = (Height - Gap) / 2f, SlotStep = 192f, SlotScale = 1.2f;
-        Transform panel = tab.Section(kind, At.TopBand(half * (RowHeight + Gap), RowHeight), deselect);
-        panel.Label($"ui_upgrades_{kind}_note", At.BottomBand(24, 64, margin: 48), TextStyle.Body.In(Theme.Secondary));
+        const float SlotStep = 192f, SlotScale = 1.2f;
+        At place = half == 0
+            ? At.Between(new Vector2(0f, 0.5f), Vector2.One, new Vector2(0f, Gap / 2f), Vector2.Zero)
+            : At.Between(Vector2.Zero, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(0f, -Gap / 2f));
+        Transform panel = tab.Section(kind, place, deselect);
+        // Under the slots rather than at the panel's foot, so the two stay together in a taller panel.
+        At note = At.MiddleBand(-136, 64, margin: 48);
+        panel.Label($"ui_upgrades_{kind}_note", note, TextStyle.Body.In(Theme.Secondary));
         var slots = new CellFace[SlotsPerRow];
         for (int i = 0; i < slots.Length; i++)
         {
@@ -103,8 +111,9 @@ public static class UpgradeTabs
         return new UnitRow { Slots = slots, Looks = CellLooks.In(color) };
     }
 
+    /// <summary>A panel as tall as the page, and the band about its middle that its tree is laid out on.</summary>
     private static RectTransform Section(this Transform tab, string name, float x, float width, Action deselect) =>
-        tab.Section(name, At.TopLeft(x, 0, width, Height), deselect);
+        tab.Section(name, At.LeftBand(x, width), deselect).Box(At.MiddleBand(0, Height), "Tree");
 
     private static RectTransform Section(this Transform tab, string name, At at, Action deselect)
     {

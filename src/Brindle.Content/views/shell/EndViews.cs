@@ -5,6 +5,9 @@ public static class EndViews
 {
     private const float SideX = 400f;
 
+    /// <summary>What the title, the scene and the card take together, which grows on a taller screen.</summary>
+    private const float SceneWidth = 1600f, SceneHeight = 1000f;
+
     /// <summary>The canvas units that one unit of a creature's model takes.</summary>
     private const float CreatureScale = 255f;
 
@@ -13,7 +16,8 @@ public static class EndViews
     {
         RectTransform root = parent.View("Win");
         root.Glow(Color.Hex(0x1C7C8C));
-        RectTransform detail = root.Group(), content = root.Group();
+        RectTransform scene = root.Roomy(At.Size(SceneWidth, SceneHeight));
+        RectTransform detail = scene.Group(), content = scene.Group();
         detail.Icon(MenuArt.Picture("rays"), At.Centre(-SideX, -40, 1000, 1000), Theme.Dominance.WithAlpha(0.6f))
             .Object.Add(new Sway { Seconds = 24f, Degrees = 20f });
         detail.Icon(MenuArt.Picture("won"), At.Centre(-SideX, -40, 720, 702));
@@ -23,7 +27,7 @@ public static class EndViews
         var view = new UIWin
         {
             allowHideNavigationBack = false,
-            titleTransform = root.Title("win_title", Theme.Dominance),
+            titleTransform = scene.Title("win_title", Theme.Dominance),
             contentTransform = content,
             detailTransform = detail,
             threeDContainer = turntable.Parent!,
@@ -39,7 +43,8 @@ public static class EndViews
     {
         RectTransform root = parent.View("Lose");
         root.Glow(Color.Hex(0x4A2230));
-        RectTransform detail = root.Group(), content = root.Group();
+        RectTransform scene = root.Roomy(At.Size(SceneWidth, SceneHeight));
+        RectTransform detail = scene.Group(), content = scene.Group();
         detail.Icon(MenuArt.Picture("lost"), At.Centre(SideX, -40, 720, 702));
         RectTransform card = content.Panel(At.Centre(-SideX, -88, 680, 576));
         card.Label("lose_message", At.TopBand(32, 160, margin: 48), TextStyle.Lead);
@@ -48,7 +53,7 @@ public static class EndViews
         var view = new UILose
         {
             allowHideNavigationBack = false,
-            titleTransform = root.Title("lose_title", Theme.Danger),
+            titleTransform = scene.Title("lose_title", Theme.Danger),
             contentTransform = content,
             imageDetailTransform = detail,
         };

@@ -7,10 +7,11 @@ public static class LoadingViews
     {
         RectTransform root = parent.View("Loading");
         root.Glow(Color.Hex(0x17607F));
-        root.Icon(MenuArt.Picture("casual"), At.Centre(0, 170, 480, 468)).Object.Add(Sway.Bob(10f, seconds: 4f));
-        root.Label("loading_title", At.Centre(0, -136, 1400, 80), TextStyle.Title);
-        root.Label("loading_tip", At.Centre(0, -304, 1100, 96), TextStyle.Body.Top.In(Theme.Secondary));
-        Image progress = root.Bar(At.Centre(0, -216, 560, 12), Theme.Action);
+        RectTransform scene = root.Roomy(At.Size(1400, 880));
+        scene.Icon(MenuArt.Picture("casual"), At.Centre(0, 170, 480, 468)).Object.Add(Sway.Bob(10f, seconds: 4f));
+        scene.Label("loading_title", At.Centre(0, -136, 1400, 80), TextStyle.Title);
+        scene.Label("loading_tip", At.Centre(0, -304, 1100, 96), TextStyle.Body.Top.In(Theme.Secondary));
+        Image progress = scene.Bar(At.Centre(0, -216, 560, 12), Theme.Action);
         progress.FillAmount = 0f;
 
         var view = new UILoadingScreen { allowHideNavigationBack = false, progressImage = progress };
@@ -21,7 +22,7 @@ public static class LoadingViews
     {
         RectTransform root = parent.View("Loading pop-up");
         root.Scrim();
-        RectTransform card = root.Panel(At.Size(720, 336));
+        RectTransform card = root.Roomy(At.Size(720, 336)).Panel(At.Fill());
         At spinner = At.Bottom(0, 48, 104, 104);
 
         var view = new UILoadingPopup

@@ -10,9 +10,10 @@ public static class NewGameViews
     {
         RectTransform root = parent.View("Difficulty");
         root.Veil();
-        RectTransform title = root.Group();
+        RectTransform scene = root.Roomy(At.Size(1600, 960));
+        RectTransform title = scene.Group();
         title.Label("difficulty_title", At.Centre(0, 400, 1500, 96), TextStyle.Title.Shadowed);
-        RectTransform cards = root.Box(At.Centre(0, -40 - UIAnimationDifficulty.RestY, 0, 0));
+        RectTransform cards = scene.Box(At.Centre(0, -40 - UIAnimationDifficulty.RestY, 0, 0));
         CustomEvoButton casual = cards.Choice(-CardStep, "casual", Theme.Population, pips: 1);
         CustomEvoButton normal = cards.Choice(0f, "normal", Theme.Dominance, pips: 2);
         CustomEvoButton legendary = cards.Choice(CardStep, "legendary", Theme.Danger, pips: 3);

@@ -17,10 +17,10 @@ public static class Pages
         return deeps;
     }
 
-    /// <summary>A panel in the middle of the screen, with a title over a rule.</summary>
+    /// <summary>A panel in the middle of the screen, with a title over a rule, which grows on a taller screen.</summary>
     public static RectTransform Card(this Transform parent, string titleKey, float width, float height)
     {
-        RectTransform card = parent.Panel(At.Size(width, height));
+        RectTransform card = parent.Roomy(At.Size(width, height)).Panel(At.Fill());
         card.Label(titleKey, At.TopBand(24, 80, margin: 48), TextStyle.Title);
         card.Pill(At.Top(0, 108, 72, 6), Theme.Dominance);
         return card;

@@ -8,7 +8,7 @@ public static class PromptView
         RectTransform root = parent.View("Prompt");
         root.Scrim();
         RectTransform content = root.Group();
-        RectTransform card = content.Panel(At.Size(880, 456));
+        RectTransform card = content.Roomy(At.Size(880, 456)).Panel(At.Fill());
         card.Icon(Theme.UiIcon("question"), At.Top(0, 40, 80, 80), Theme.Dominance);
         RectTransform answers = card.Row(At.BottomBand(48, 88), spacing: 24f);
 

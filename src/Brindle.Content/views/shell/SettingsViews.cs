@@ -33,7 +33,9 @@ public static class SettingsViews
     {
         RectTransform root = parent.View("Settings");
         Image veil = root.Veil();
-        RectTransform page = root.Group(), side = root.Group();
+        // The scrollbar stands beside the card, so the two grow together.
+        RectTransform frame = root.Roomy(At.Size(1120, 800));
+        RectTransform page = frame.Group(), side = frame.Group();
         RectTransform card = page.Card("settings_title", 1120, 800);
         Slider scrollbar = side.Scrollbar(At.Centre(536, -48, 12, 600));
         ScrollView list = card.ScrollColumn(At.Fill(24, Pages.HeaderHeight + 8, 24, 24), scrollbar: scrollbar);

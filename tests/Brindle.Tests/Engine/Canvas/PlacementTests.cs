@@ -17,6 +17,25 @@ public class PlacementTests : CanvasFixture
     }
 
     [Theory]
+    [InlineData(1920, 1080, 1120f, 0f, 1f)] // the reference shape keeps the laid-out size
+    [InlineData(2560, 1080, 1120f, 0f, 1f)] // spare width alone does not grow it
+    [InlineData(1680, 1050, 1120f, 0f, 1.1111f)] // 16:10 grows by its spare height
+    [InlineData(1024, 768, 1120f, 0f, 1.25f)] // 4:3 would grow by a third, but stops at the limit
+    [InlineData(1024, 768, 1800f, 0f, 1.0667f)] // a wide box stops where it meets the sides
+    [InlineData(1024, 768, 1600f, 100f, 1.0750f)] // and sooner if it stands off the middle
+    public void ARoomyBoxGrowsWithTheSpareHeightWithinItsRoom(
+        int width, int height, float boxWidth, float offset, float scale)
+    {
+        RectTransform box = RectTransform.Create("Box", Root.Transform)
+            .Place(new Vector2(0.5f), new Vector2(offset, 0f), new Vector2(boxWidth, 600f));
+        box.Object.Add(new ScaleToRoom { MaxScale = 1.25f });
+        Screen.Resize(width, height);
+        Host.RunFrames();
+
+        Assert.Equal(scale, box.LocalScale.X, 1e-3f);
+    }
+
+    [Theory]
     [InlineData(true, 0.3f, 0.6f)]
     [InlineData(false, 0.2f, 0.55f)]
     public void NormalisedPlacementIgnoresPivotAndParent(bool centred, float x, float y)

@@ -37,6 +37,22 @@ public sealed class KitTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(1024, 768, 0f)]
+    [InlineData(2560, 1080, 320f)]
+    [InlineData(3440, 1440, 330f)]
+    public void TheSafeAreaIsNoWiderThanSixteenByNine(int width, int height, float side)
+    {
+        RectTransform area = m_Canvas.SafeArea();
+        Screen.Resize(width, height);
+        m_Host.RunFrames();
+
+        Assert.Equal(side, area.OffsetMin.X, 0.01f);
+        Assert.Equal(-side, area.OffsetMax.X, 0.01f);
+        Assert.Equal(CanvasRoot.Size - new Vector2(2f * side, 0f), area.Size);
+    }
+
     [Fact]
     public void AButtonBlendsWithinItsLookAndLosesItWhenHidden()
     {
