@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Brindle.Engine.Storage;
@@ -60,19 +61,37 @@ public static class SafeFile
         SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>The drafts of a file left by other processes, newest first.</summary>
+    /// <summary>The drafts of a file left by processes that have ended, newest first.</summary>
     public static IEnumerable<string> LeftoverDrafts(string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is null || !Directory.Exists(folder))
             return [];
-        string own = Path.GetFileName(DraftOf(path));
+        string name = Path.GetFileName(path);
         return new DirectoryInfo(folder)
-            .EnumerateFiles($"{Path.GetFileName(path)}.*{DraftEnding}")
-            .Where(file => file.Name != own)
+            .EnumerateFiles($"{name}.*{DraftEnding}")
+            .Where(file => !IsStillWriting(file.Name[(name.Length + 1)..^DraftEnding.Length]))
             .OrderByDescending(file => file.LastWriteTimeUtc)
             .Select(file => file.FullName)
             .ToArray();
+    }
+
+    // A draft of a process that is still running may be half-written, and is that process's to finish.
+    private static bool IsStillWriting(string writer)
+    {
+        if (!int.TryParse(writer, out int id))
+            return false;
+        if (id == Environment.ProcessId)
+            return true;
+        try
+        {
+            using var process = Process.GetProcessById(id);
+            return !process.HasExited;
+        }
+        catch (Exception error) when (error is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
     }
 
     // Unique to the process, so that two copies of the game never write into each other's draft.

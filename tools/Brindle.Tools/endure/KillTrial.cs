@@ -3,7 +3,7 @@ using Brindle.Content.Scenes;
 
 namespace Brindle.Tools.Endure;
 
-/// <summary>Kills a game that does nothing but save, over and over; then tries the bad disks.</summary>
+/// <summary>Kills a game that does nothing but save, over and over; then tries two copies at once, and bad disks.</summary>
 internal static class KillTrial
 {
     /// <summary>The word by which the game to be killed is started.</summary>
@@ -28,9 +28,11 @@ internal static class KillTrial
             midWrite += home.GetFiles("*.tmp").Length > 0 ? 1 : 0;
             newSave += Inspect(home.FullName, finished) - finished;
         });
+        int sharedReads = 0;
+        rounds.Try("Two copies", () => sharedReads = TwoCopiesTrial.Run(home.FullName));
         home.Delete(recursive: true);
         rounds.Try("Bad disks", DiskTrial.Run);
-        return new { killedWithADraftOnDisk = midWrite, oldSave = rounds.Count - newSave, newSave };
+        return new { killedWithADraftOnDisk = midWrite, oldSave = rounds.Count - newSave, newSave, sharedReads };
     }
 
     /// <summary>Continues the last victim's match, and prints the mark of each save once it is stored.</summary>

@@ -97,17 +97,21 @@ public sealed class StoredFileTests : IDisposable
     {
         string path = Path.Combine(m_Host.UserDirectory, "kept");
         File.WriteAllText(path, "old");
-        File.WriteAllText(path + ".1.tmp", "torn");
-        File.WriteAllText(path + ".2.tmp", "new");
+        // Drafts by processes long gone, and one by this process, which is still writing it.
+        File.WriteAllText(path + ".2147483600.tmp", "torn");
+        File.WriteAllText(path + ".2147483601.tmp", "new");
+        File.WriteAllText($"{path}.{Environment.ProcessId}.tmp", "newest");
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-2));
-        File.SetLastWriteTimeUtc(path + ".1.tmp", DateTime.UtcNow);
-        File.SetLastWriteTimeUtc(path + ".2.tmp", DateTime.UtcNow.AddMinutes(-1));
+        File.SetLastWriteTimeUtc(path + ".2147483600.tmp", DateTime.UtcNow);
+        File.SetLastWriteTimeUtc(path + ".2147483601.tmp", DateTime.UtcNow.AddMinutes(-1));
 
         (string? value, StoredState state) = StoredFile.Read(path, 100, content =>
             Encoding.UTF8.GetString(content) is var text and not "torn" ? text : throw new InvalidDataException());
 
         Assert.Equal(("new", StoredState.Read), (value, state));
-        Assert.Equal(["kept"], Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName));
+        Assert.Equal(
+            ["kept", $"kept.{Environment.ProcessId}.tmp"],
+            Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName).Order());
     }
 
     private static byte[] Damage(byte[] content, string damage) => damage switch
