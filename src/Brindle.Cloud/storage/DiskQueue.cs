@@ -13,6 +13,8 @@ internal sealed class DiskQueue(CloudOptions options)
     // nothing replaces them.
     private readonly ConcurrentDictionary<string, bool> m_LeftAlone = [];
 
+    private readonly ConcurrentDictionary<string, WriteHealth> m_Health = [];
+
     private Task m_Last = Task.CompletedTask;
 
     public T? Read<T>(string name) where T : class
@@ -33,6 +35,9 @@ internal sealed class DiskQueue(CloudOptions options)
     /// <summary>Adds a line to a file, which first replaces an older one if it would outgrow the limit.</summary>
     public void AppendLine<T>(string name, T value, long limit, string olderName)
     {
+        // A log can spare a line while the disk refuses, rather than be tried on every event.
+        if (m_Health.TryGetValue(name, out WriteHealth? health) && !health.IsDue)
+            return;
         byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), (byte)'\n'];
         Enqueue(name, path =>
         {
@@ -81,13 +86,15 @@ internal sealed class DiskQueue(CloudOptions options)
 
     private void Apply(string name, Action<string> change)
     {
+        WriteHealth health = m_Health.GetOrAdd(name, name => new WriteHealth(name, options.Warn));
         try
         {
             change(Path.Combine(options.Directory, name));
+            health.Succeeded();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            options.Warn($"{name} could not be written: {error.Message}");
+            health.Failed(error);
         }
     }
 }

@@ -14,8 +14,10 @@ public static class Preferences
 
     // A file that is there but could not be read still holds the player's settings, so it is never written over.
     private static bool s_LeftAlone;
+    private static WriteHealth s_Health = new("The preferences");
 
-    static Preferences() => ProcessState.OnReset(() => (s_Values, s_Changed, s_LeftAlone) = (null, false, false));
+    static Preferences() => ProcessState.OnReset(() =>
+        (s_Values, s_Changed, s_LeftAlone, s_Health) = (null, false, false, new WriteHealth("The preferences")));
 
     private static Dictionary<string, string> Values => s_Values ??= Read();
 
@@ -45,10 +47,11 @@ public static class Preferences
         {
             SafeFile.Write(FilePath, JsonSerializer.SerializeToUtf8Bytes(Values));
             s_Changed = false;
+            s_Health.Succeeded();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved: {error.Message}");
+            s_Health.Failed(error);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Brindle.Core;
 
 /// <summary>Writes and reads whole files. Failures are logged, never raised. Writing is safe on any thread.</summary>
@@ -7,6 +9,9 @@ public static class SerializeUtility
     private const long LargestRecord = 32 << 20;
 
     private static readonly Lock s_FileLock = new();
+    private static readonly ConcurrentDictionary<string, WriteHealth> s_Health = [];
+
+    static SerializeUtility() => ProcessState.OnReset(s_Health.Clear);
 
     /// <summary>Replaces the file at a full path with a record; after a failure the old file is still whole.</summary>
     public static void Serialize<T>(T obj, string fileName) where T : IStoredRecord<T> =>
@@ -102,12 +107,20 @@ public static class SerializeUtility
         return record;
     }
 
+    /// <summary>How writing the file at a full path is going.</summary>
+    public static WriteHealth HealthOf(string path) => s_Health.GetOrAdd(path, static path => new WriteHealth(path));
+
     private static void ChangeFile(string path, string change, Action work)
     {
         try
         {
             lock (s_FileLock)
                 work();
+            HealthOf(path).Succeeded();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            HealthOf(path).Failed(error);
         }
         catch (Exception error)
         {

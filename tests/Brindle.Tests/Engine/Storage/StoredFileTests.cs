@@ -114,6 +114,31 @@ public sealed class StoredFileTests : IDisposable
             Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void AFailureIsLoggedOnceForEachKindAndTriesThatCanWaitBackOff()
+    {
+        List<string> lines = [];
+        var health = new WriteHealth("The save", lines.Add);
+        IOException full = new("No space left on device : 'a'") { HResult = 28 };
+
+        health.Failed(full);
+        health.Failed(new IOException("No space left on device : 'b'") { HResult = 28 });
+        Assert.False(health.IsDue);
+        health.Failed(new UnauthorizedAccessException("Read-only file system"));
+        health.Succeeded();
+        health.Failed(full);
+
+        Assert.Equal(
+            [
+                "The save could not be written: No space left on device : 'a'",
+                "The save could not be written: Read-only file system",
+                "The save could not be written: No space left on device : 'a'",
+            ],
+            lines);
+        Assert.True(health.IsFailing);
+        Assert.Contains("The save can be written again.", m_Host.Messages);
+    }
+
     private static byte[] Damage(byte[] content, string damage) => damage switch
     {
         "truncated" => content[..^3],
