@@ -32,6 +32,7 @@ public static class WindowHost
                 RandomSeed = Random.Shared.Next(),
                 Mixer = speakers?.Mixer,
                 TextShaper = TextShaper.Shared,
+                Tell = message => Notice.Tell(Notice.Kind.Information, Window.Title, message),
             });
             if (App.HasFailed)
                 Notice.Tell(Notice.Kind.Error, $"{Window.Title} cannot start", CannotStart(App.FailureReason));

@@ -29,6 +29,15 @@ public static class App
     /// <summary>Whether the application is ending because it cannot go on.</summary>
     public static bool HasFailed { get; private set; }
 
+    /// <summary>Tells the player something that cannot wait for a screen of the game's own.</summary>
+    public static void Tell(string message)
+    {
+        if (Host.Tell is { } tell)
+            tell(message);
+        else
+            Log.Warning(message);
+    }
+
     /// <summary>Asks the host to end the application after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 

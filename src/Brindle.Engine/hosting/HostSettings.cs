@@ -34,6 +34,11 @@ public sealed record HostSettings
     /// <summary>Shapes and measures text; without one, labels have no glyphs.</summary>
     public ITextShaper? TextShaper { get; init; }
 
+    /// <summary>
+    /// Shows the player a message outside the game's own screens, as when it quits; without one the message is logged.
+    /// </summary>
+    public Action<string>? Tell { get; init; }
+
     public Action<LogLevel, string> Log { get; init; } =
         (level, message) => Console.Error.WriteLine($"[{level}] {message}");
 }

@@ -50,6 +50,25 @@ public static class ShellWalk
         Look(host, "loading");
         Scenes.Find<FasterUINavigation>()!.ShowPopup<UILoadingPopup>();
         Look(host, "loading-popup");
+        SaveFails(host);
+    }
+
+    // A folder in the way of the save's draft refuses every write.
+    private static void SaveFails(HeadlessHost host)
+    {
+        MatchDriver match = MatchDriver.Open(host).Settle();
+        DirectoryInfo obstacle = Directory.CreateDirectory(
+            $"{Path.Combine(host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp");
+        match.Navigation.ShowDialog<UISettings>()!.Setup(ESettingsUsage.Gameplay);
+        host.RunSeconds(SettleSeconds);
+        host.Click(Texts.Get("settings_save_and_exit"));
+        host.RunSeconds(SettleSeconds);
+        host.Click(Texts.Get("new_game_yes_button"));
+        Look(host, "save-failed");
+        host.Click(Texts.Get("new_game_yes_button"));
+        host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.MainMenu);
+        obstacle.Delete();
+        host.TakeErrors();
     }
 
     private static void Visit<T>(HeadlessHost host, string name) where T : FasterUIView

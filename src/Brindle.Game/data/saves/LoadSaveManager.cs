@@ -24,8 +24,21 @@ public static class LoadSaveManager
         NewGameData newgameData,
         Metadata_EventData eventData)
     {
-        if (!newgameData.IsTutorial)
-            WriteInTurn(MatchSnapshot.Take(game_metadata, upgrade_data, regionMap, newgameData, eventData), FilePath);
+        if (newgameData.IsTutorial)
+            return;
+        WriteInTurn(MatchSnapshot.Take(game_metadata, upgrade_data, regionMap, newgameData, eventData), FilePath);
+        App.AboutToQuit -= TellIfUnsaved;
+        App.AboutToQuit += TellIfUnsaved;
+    }
+
+    /// <summary>Whether the last save failed, once every save asked for has ended.</summary>
+    public static bool IsSaveFailing
+    {
+        get
+        {
+            FinishWriting();
+            return SerializeUtility.HealthOf(FilePath).IsFailing;
+        }
     }
 
     /// <summary>Whether the match being set up continues a saved one.</summary>
@@ -94,4 +107,11 @@ public static class LoadSaveManager
     }
 
     private static void FinishWriting() => s_LastWrite.Wait();
+
+    // Nothing saves at quit, so the play since a save that failed is gone, and the player should know.
+    private static void TellIfUnsaved()
+    {
+        if (IsSaveFailing)
+            App.Tell(Texts.Get("save_failed_quit"));
+    }
 }

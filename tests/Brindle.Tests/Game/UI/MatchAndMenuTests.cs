@@ -131,6 +131,29 @@ public sealed class MatchAndMenuTests : IDisposable
     }
 
     /// <returns>The step at which the match was left.</returns>
+    [Fact]
+    public void ASaveThatFailsIsToldBeforeLeavingAndAgainAtQuit()
+    {
+        MatchDriver match = MatchDriver.Open(m_Host).Settle();
+        string draft = $"{Path.Combine(m_Host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp";
+        Directory.CreateDirectory(draft);
+        (string asked, string told) = (Texts.Get("save_failed_leave"), Texts.Get("save_failed_quit"));
+
+        match.Simulation.PauseSimulation();
+        Navigation.ShowDialog<UISettings>()!.Setup(ESettingsUsage.Gameplay);
+        Settle();
+        Click("Save and exit");
+        Click("Yes");
+        Assert.Contains(asked, CanvasProbe.VisibleTexts());
+        Assert.Equal(SceneIndex.Match, Scenes.ActiveIndex);
+        m_Host.Click("Yes");
+        Assert.Equal(SceneIndex.MainMenu, Scenes.ActiveIndex);
+        Assert.Contains("could not be written", Assert.Single(m_Host.TakeErrors()));
+
+        m_Host.Loop.Dispose();
+        Assert.Contains(told, m_Host.Messages);
+    }
+
     private float SaveAndExit(MatchDriver match)
     {
         match.Simulation.PauseSimulation();

@@ -127,9 +127,18 @@ public sealed class UISettings : FasterUIView
     private static void ShowVolume(CustomEvoButtonData label, int volume) =>
         label.SetText(Texts.Format("settings_volume_percent", volume));
 
-    private static void LeaveMatch()
+    // A save that failed would take the play since the last one with it, so the player decides.
+    private void LeaveMatch()
     {
         SystemProvider.GetSystem<GameplaySimulationSystem>().SaveMatch();
+        if (LoadSaveManager.IsSaveFailing)
+            navController.ShowDialog<UIPopupPrompt>()?.Confirm("save_failed_leave", Leave);
+        else
+            Leave();
+    }
+
+    private static void Leave()
+    {
         Scenes.Load(SceneIndex.MainMenu);
         AnalyticsManager.LogNewOrContinueGameEvent(EVO_ANALYTIC_EVENT.singlePlayer_match_end, new()
         {
