@@ -12,9 +12,11 @@ public static class WindowHost
     /// <summary>Plays until the game quits or the window closes, and returns the process's exit code.</summary>
     public static int Run(IReadOnlyList<Action> scenes)
     {
+        string data = UserEnvironment.DataDirectory;
+        using var logFile = new LogFile(data);
         try
         {
-            var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
+            var settings = new HostSettings { UserDirectory = data, Log = logFile.WriteWithConsole };
             using var window = new Window(settings.ScreenSize);
             using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
@@ -30,6 +32,7 @@ public static class WindowHost
         catch (WindowException error)
         {
             Console.Error.WriteLine(error.Message);
+            logFile.Write(LogLevel.Error, error.Message);
             return 1;
         }
     }
