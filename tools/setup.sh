@@ -25,10 +25,15 @@ install_missing() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
 
-# Builds a project or the solution for release, and speaks up only when that fails.
-build() {
+# Runs a dotnet command, and speaks up only when that fails.
+quietly() {
     local output
-    output=$(dotnet build "$ROOT/$1" -c Release -v q 2>&1) || { echo "$output" >&2; return 1; }
+    output=$(dotnet "$@" -v q 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a project or the solution for release.
+build() {
+    quietly build "$ROOT/$1" -c Release
 }
 
 # Runs a command on a display of its own, where there is one to be had.
