@@ -44,8 +44,7 @@ internal sealed class LaunchTrial(XServer screen, string screenshot)
         }
 
         faults.AddRange(LogFaults(logFile));
-        return $"showed the first slide {reached.TotalSeconds:0} s after it started, logged no error " +
-            $"(screenshot {Path.GetFileName(screenshot)})";
+        return $"showed the first slide {reached.TotalSeconds:0} s after it started and logged no error";
     }
 
     private static IEnumerable<string> LogFaults(string logFile)

@@ -45,20 +45,28 @@ internal sealed class PackageCheck(PackageBuilder builder)
             scratch.Delete(recursive: true);
         }
 
+        string shot = Screenshot(target);
+        string picture = File.Exists(shot) ? $" (screenshot {Path.GetRelativePath(builder.Root, shot)})" : "";
         Console.WriteLine(faults.Count == 0
-            ? $"{target.RuntimeIdentifier}: {seen}"
-            : $"{target.RuntimeIdentifier} FAILED: {string.Join("; ", faults)}");
+            ? $"{target.RuntimeIdentifier}: {seen}{picture}"
+            : $"{target.RuntimeIdentifier} FAILED: {string.Join("; ", faults)}{picture}");
         return faults.Count == 0;
     }
 
+    private string Screenshot(PackageTarget target) => Path.Combine(m_Shots, $"{target.RuntimeIdentifier}.png");
+
     private static IEnumerable<string> DeveloperFiles(string archive)
     {
-        IEnumerable<string> names = archive.EndsWith(".zip", StringComparison.Ordinal)
-            ? ZipFile.OpenRead(archive).Entries.Select(entry => entry.FullName).ToList()
-            : TarNames(archive);
-        return names
+        bool isZip = archive.EndsWith(".zip", StringComparison.Ordinal);
+        return (isZip ? ZipNames(archive) : TarNames(archive))
             .Where(name => s_DeveloperFiles.Any(ending => name.EndsWith(ending, StringComparison.OrdinalIgnoreCase)))
             .Select(name => $"{name} is of no use to a player");
+    }
+
+    private static List<string> ZipNames(string archive)
+    {
+        using ZipArchive zip = ZipFile.OpenRead(archive);
+        return [.. zip.Entries.Select(entry => entry.FullName)];
     }
 
     private static List<string> TarNames(string archive)
@@ -90,7 +98,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
         start.Environment["XDG_DATA_HOME"] = data;
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var screen = new XServer(LaunchTrial.ScreenSize);
-        var trial = new LaunchTrial(screen, Path.Combine(m_Shots, $"{target.RuntimeIdentifier}.png"));
+        var trial = new LaunchTrial(screen, Screenshot(target));
         return trial.Run(start, Path.Combine(data, "Brindle", LogFile.FileName), Interrupt, faults);
 
         static void Interrupt(Process game) => Run("kill", ["-TERM", $"{game.Id}"], out _);
@@ -121,10 +129,10 @@ internal sealed class PackageCheck(PackageBuilder builder)
         ProcessStartInfo start = WineStart(prefix, screen, "Brindle.exe");
         start.WorkingDirectory = top;
         start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
-        var trial = new LaunchTrial(screen, Path.Combine(m_Shots, $"{target.RuntimeIdentifier}.png"));
+        var trial = new LaunchTrial(screen, Screenshot(target));
         string logFile = Path.Combine(prefix, "drive_c", "users", Environment.UserName, "AppData", "Local", "Brindle",
             LogFile.FileName);
-        return trial.Run(start, logFile, game => Run(WineServerStart(prefix, "-k"), out _), faults) + ", under Wine";
+        return trial.Run(start, logFile, game => Run(WineServerStart(prefix, "-k"), out _), faults) + " under Wine";
     }
 
     private static ProcessStartInfo WineStart(string prefix, XServer screen, params string[] words)
