@@ -4,6 +4,7 @@ ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1
     libasound2 fonts-noto-core fonts-noto-cjk)
 TEST_PACKAGES=(xvfb xauth xdotool)
+CHECK_PACKAGES=(wine64 imagemagick desktop-file-utils)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 is_installed() {
@@ -25,10 +26,15 @@ install_missing() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"
 }
 
-# Builds a project or the solution for release, and speaks up only when that fails.
-build() {
+# Runs a dotnet command, and speaks up only when that fails.
+quietly() {
     local output
-    output=$(dotnet build "$ROOT/$1" -c Release -v q 2>&1) || { echo "$output" >&2; return 1; }
+    output=$(dotnet "$@" -v q 2>&1) || { echo "$output" >&2; return 1; }
+}
+
+# Builds a project or the solution for release.
+build() {
+    quietly build "$ROOT/$1" -c Release
 }
 
 # Runs a command on a display of its own, where there is one to be had.

@@ -19,6 +19,9 @@ internal sealed class Arguments(IEnumerable<string> words)
         return value;
     }
 
+    /// <summary>Whether a lone option such as "--check" is given.</summary>
+    public bool TakeFlag(string option) => m_Words.Remove(option);
+
     /// <summary>Two whole numbers after an option, as in "1280x720", or none when the option is not given.</summary>
     public int2? TakePair(string option, char separator) => TakeOption(option)?.Split(separator) switch
     {

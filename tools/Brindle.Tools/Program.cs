@@ -2,6 +2,7 @@ using Brindle.Desktop.Windowing;
 using Brindle.Tools.Balance;
 using Brindle.Tools.Bench;
 using Brindle.Tools.Endure;
+using Brindle.Tools.Package;
 using Brindle.Tools.Shots;
 
 namespace Brindle.Tools;
@@ -18,6 +19,7 @@ internal static class Program
         new("balance", "[--seeds A-B]", BalanceCommand.Run),
         new(BalanceCommand.ShareCommand, "[--seeds A-B]", BalanceCommand.RunShare),
         new("endure", "[monkey|kills|damage|matches] [--seeds A-B]", EndureCommand.Run),
+        new("package", "[--check]", PackageCommand.Run),
     ];
 
     private static int Main(string[] words)

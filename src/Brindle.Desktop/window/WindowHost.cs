@@ -12,17 +12,19 @@ public static class WindowHost
     /// <summary>Plays until the game quits or the window closes, and returns the process's exit code.</summary>
     public static int Run(IReadOnlyList<Action> scenes)
     {
+        string data = UserEnvironment.DataDirectory;
+        using InstanceLock? running = InstanceLock.TryTake(data);
+        if (running is null)
+        {
+            Notice.Tell(Notice.Kind.Information, $"{Window.Title} is already running",
+                $"{Window.Title} is already open on this computer. Switch to its window to play.");
+            return 0;
+        }
+
+        using var logFile = new LogFile(data);
         try
         {
-            var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
-            using InstanceLock? running = InstanceLock.TryTake(settings.UserDirectory);
-            if (running is null)
-            {
-                Notice.Tell(Notice.Kind.Information, $"{Window.Title} is already running",
-                    $"{Window.Title} is already open on this computer. Switch to its window to play.");
-                return 0;
-            }
-
+            var settings = new HostSettings { UserDirectory = data, Log = logFile.WriteWithConsole };
             using var window = new Window(settings.ScreenSize, hidden: true);
             using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
@@ -41,6 +43,7 @@ public static class WindowHost
         catch (WindowException error)
         {
             Console.Error.WriteLine(error.Message);
+            logFile.Write(LogLevel.Error, error.Message);
             return 1;
         }
     }

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Xml.Linq;
+
+namespace Brindle.Tools.Package;
+
+/// <summary>Publishes the game for each system and lays it out as that system's players expect.</summary>
+[UnsupportedOSPlatform("windows")]
+internal sealed class PackageBuilder
+{
+    public const string IconName = "brindle";
+
+    /// <summary>The natives without which the game cannot start, by their names on macOS.</summary>
+    public static readonly string[] MacNatives = ["libSDL3.dylib", "libSkiaSharp.dylib", "libHarfBuzzSharp.dylib"];
+
+    private const int LinuxIconSize = 512;
+
+    public PackageBuilder(string root)
+    {
+        Root = root;
+        Version = XDocument.Load(Path.Combine(root, "Directory.Build.props")).Descendants("Version").Single().Value;
+        Work = Path.Combine(root, "artifacts", "packaging");
+        Output = Path.Combine(root, "artifacts", "packages");
+    }
+
+    public string Root { get; }
+
+    /// <summary>The game's version, from the build's properties.</summary>
+    public string Version { get; }
+
+    /// <summary>Where the archives go.</summary>
+    public string Output { get; }
+
+    private string Work { get; }
+
+    private string Icons => Path.Combine(Work, "icons");
+
+    /// <summary>The repository: the folder above this tool's output that holds the solution.</summary>
+    public static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Brindle.slnx")))
+                return folder.FullName;
+        }
+
+        throw new InvalidOperationException("This tool only runs from the game's own artifacts.");
+    }
+
+    public string ArchivePath(PackageTarget target) => Path.Combine(Output, target.ArchiveName(Version));
+
+    /// <summary>Draws the icons that every archive takes its own from.</summary>
+    public void MakeIcons()
+    {
+        string emblem = Path.Combine(Root, "assets", "pictures", "menu", "emblem.svg");
+        Directory.CreateDirectory(Icons);
+        var drawn = new Dictionary<int, byte[]>();
+        byte[] Drawn(int size) =>
+            drawn.TryGetValue(size, out byte[]? png) ? png : drawn[size] = IconImages.Png(emblem, size);
+
+        File.WriteAllBytes(Path.Combine(Icons, $"{IconName}.png"), Drawn(LinuxIconSize));
+        byte[] ico = IconImages.Ico([.. IconImages.WindowsSizes.Select(size => (size, Drawn(size)))]);
+        File.WriteAllBytes(Path.Combine(Icons, "Brindle.ico"), ico);
+        byte[] icns = IconImages.Icns([.. IconImages.MacTypes.Select(type => (type.Type, Drawn(type.Size)))]);
+        File.WriteAllBytes(Path.Combine(Icons, "Brindle.icns"), icns);
+    }
+
+    /// <summary>Publishes, lays out and packs one archive, and returns its path.</summary>
+    public string Build(PackageTarget target)
+    {
+        string work = Path.Combine(Work, target.RuntimeIdentifier);
+        if (Directory.Exists(work))
+            Directory.Delete(work, recursive: true);
+        string published = Path.Combine(work, "publish");
+        Publish(target, published);
+
+        string top = Path.Combine(work, "stage", target.TopName(Version));
+        switch (target.System)
+        {
+            case PackageSystem.Linux:
+                LayOutLinux(published, top);
+                break;
+            case PackageSystem.Windows:
+                Directory.CreateDirectory(Path.GetDirectoryName(top)!);
+                Directory.Move(published, top);
+                break;
+            case PackageSystem.Mac:
+                LayOutBundle(published, top, target.Architecture);
+                break;
+        }
+
+        Directory.CreateDirectory(Output);
+        string archive = ArchivePath(target);
+        File.Delete(archive);
+        if (target.System == PackageSystem.Linux)
+            Archives.TarGz(top, archive);
+        else
+            Archives.Zip(top, archive);
+        return archive;
+    }
+
+    private void Publish(PackageTarget target, string folder)
+    {
+        string project = Path.Combine(Root, "src", "Brindle.Desktop", "Brindle.Desktop.csproj");
+        string[] words =
+        [
+            "publish", project, "-c", "Release", "-r", target.RuntimeIdentifier, "--self-contained",
+            "-p:PublishReadyToRun=true", $"-p:WindowsIcon={Path.Combine(Icons, "Brindle.ico")}", "-o", folder,
+            "--nologo", "-v", "q",
+        ];
+        using Process dotnet = Process.Start("dotnet", words);
+        dotnet.WaitForExit();
+        if (dotnet.ExitCode != 0)
+            throw new InvalidOperationException($"Publishing for {target.RuntimeIdentifier} failed.");
+    }
+
+    private void LayOutLinux(string published, string top)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(top)!);
+        Directory.Move(published, top);
+        File.Copy(Path.Combine(Root, "packaging", "linux", "Brindle.desktop"), Path.Combine(top, "Brindle.desktop"));
+        File.Copy(Path.Combine(Icons, $"{IconName}.png"), Path.Combine(top, $"{IconName}.png"));
+    }
+
+    private void LayOutBundle(string published, string bundle, MacArchitecture architecture)
+    {
+        string contents = Path.Combine(bundle, "Contents");
+        string program = Path.Combine(contents, "MacOS");
+        Directory.CreateDirectory(contents);
+        Directory.Move(published, program);
+
+        // The natives come for both processors in one file; each bundle needs only its own half.
+        foreach (string native in Directory.EnumerateFiles(program, "*.dylib"))
+        {
+            UnixFileMode mode = File.GetUnixFileMode(native);
+            File.WriteAllBytes(native, MachO.Thin(File.ReadAllBytes(native), architecture));
+            File.SetUnixFileMode(native, mode);
+        }
+
+        Directory.CreateDirectory(Path.Combine(contents, "Resources"));
+        File.Copy(Path.Combine(Icons, "Brindle.icns"), Path.Combine(contents, "Resources", "Brindle.icns"));
+        Version oldest = Directory.EnumerateFiles(program)
+            .Select(path => MachO.MinimumSystem(File.ReadAllBytes(path)))
+            .OfType<Version>()
+            .Max() ?? throw new InvalidDataException("No binary in the bundle names the system it needs.");
+        string properties = PropertyList.Write(MacBundle.Properties(Version, oldest));
+        File.WriteAllText(Path.Combine(contents, "Info.plist"), properties);
+    }
+}
