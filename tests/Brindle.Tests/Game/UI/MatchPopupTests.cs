@@ -96,6 +96,20 @@ public sealed class MatchPopupTests : HudFixture
     }
 
     [Fact]
+    public void ATooltipShownAgainSoonClosesWithTheFirstTimer()
+    {
+        Begin();
+        UITooltip tooltip = Match.Navigation.ShowPopup<UITooltip>();
+        Host.RunSeconds(tooltip.autoHideTime - 1f);
+        tooltip.Close();
+        Host.RunSeconds(0.5f);
+        Match.Navigation.ShowPopup<UITooltip>();
+        Host.RunSeconds(1.5f);
+
+        Assert.False(Match.Navigation.IsOpen(tooltip));
+    }
+
+    [Fact]
     public void AnOpenHintAndALiveDragEndWithTheirScene()
     {
         Begin();
