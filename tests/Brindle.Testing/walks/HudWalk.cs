@@ -62,7 +62,7 @@ public static class HudWalk
         UIHint.ShowInTurn(navigation, UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Evolution_2]);
         hud.Await<UIHint>();
         host.Shot("hud-hint");
-        host.PressEscape();
+        host.Click(Texts.Get("hint_okay"));
         foreach ((int index, TooltipToggle toggle) in Scenes.FindAll<TooltipToggle>().ToList().Index())
         {
             toggle.ShowTooltip();

@@ -22,7 +22,7 @@ public sealed class UIGameEvent : HudView
         (isShown, m_SimulationData) = (true, simulationData);
         EventBuffer.Dispatch<StopRetreatArrow>();
         EventBuffer.Dispatch<FighterBeganDragEvent>();
-        Simulation.PauseSimulation();
+        navController.PauseForPopup();
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         eventImage.Sprite = UniqueAssetData.Default.RequireAsset<GameEventData>().data[eventData.event_id];
         description.Text = Texts.Get(eventData.user_facing_description);
