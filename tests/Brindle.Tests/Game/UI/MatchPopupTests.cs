@@ -191,6 +191,30 @@ public sealed class MatchPopupTests : HudFixture
         Assert.False(Match.Navigation.IsOpen(tooltip));
     }
 
+    [Theory]
+    [InlineData(1f, true, "Room for only 1 more.")]
+    [InlineData(0f, false, "")]
+    [InlineData(2f, true, "")]
+    public void AChoiceOfAlphasSaysHowManyFitAndCannotBeTakenForNone(float room, bool offered, string note)
+    {
+        Begin();
+        Match.Table.total_dna = 100f;
+        Match.Table.fighters = Match.Table.max_fighters - room;
+        EventData raised = Hud.RaiseEvent("event_5");
+        UIGameEvent view = Hud.Await<UIGameEvent>();
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.EndsWith(note, view.cells[i].choiceText.Text);
+            Assert.Equal(offered, view.cells[i].UpgradeBuyEvoButton.visualState == EEvoButtonState.Default);
+        }
+
+        Host.Click(view.cells[0].UpgradeBuyEvoButton);
+
+        Assert.Equal(offered ? 100f - raised.choices[0].cost : 100f, Match.Table.total_dna);
+        Assert.Equal(!offered, UIGameEvent.isShown);
+        Assert.Equal(Match.Table.max_fighters - room + Math.Min(room, 2f), Match.Table.fighters);
+    }
+
     [Fact]
     public void AnOpenHintAndALiveDragEndWithTheirScene()
     {
