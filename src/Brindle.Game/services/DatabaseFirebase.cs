@@ -31,7 +31,7 @@ public sealed class DatabaseFirebase
         yield return Wait.Seconds(delay);
         var call = new FunctionCall(m_Functions, FunctionNames.AskForUserInfo);
         yield return call.Completion;
-        ReportProfile(call, callback, shouldUpdateInfo: true);
+        ReportProfile(call, callback, shouldUpdateInfo: true, failure: AuthError.None);
     }
 
     public IEnumerator<Wait> SaveProfileNickname(ProfileCallback callback, string nickname)
@@ -41,7 +41,7 @@ public sealed class DatabaseFirebase
         yield return call.Completion;
         if (call.Succeeded)
             Log.Info("DataFirebase - SaveProfileNickname: RanToCompletion");
-        ReportProfile(call, callback, shouldUpdateInfo: false);
+        ReportProfile(call, callback, shouldUpdateInfo: false, failure: AuthError.Failure);
     }
 
     public IEnumerator<Wait> SetInitialUserInfo(
@@ -103,13 +103,18 @@ public sealed class DatabaseFirebase
 
     private static void Announce(string function) => Log.Info($"CallingService: {function}");
 
-    private static void ReportProfile(FunctionCall call, ProfileCallback callback, bool shouldUpdateInfo)
+    /// <param name="failure">
+    /// The outcome that a failed call reports. A failed profile request reports none and comes without data, so
+    /// the profile stays as it was.
+    /// </param>
+    private static void ReportProfile(
+        FunctionCall call, ProfileCallback callback, bool shouldUpdateInfo, AuthError failure)
     {
         call.LogErrors();
         if (call is { Succeeded: true, Data: null or IReadOnlyDictionary<string, object?> })
             callback((IReadOnlyDictionary<string, object?>?)call.Data, AuthError.None, shouldUpdateInfo);
         else if (call.Succeeded || call.Failed)
-            callback(null, AuthError.Failure, false);
+            callback(null, failure, shouldUpdateInfo);
     }
 
     private FunctionCall CallAloud(string function, Dictionary<string, object?>? payload = null)

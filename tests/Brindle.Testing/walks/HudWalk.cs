@@ -62,7 +62,7 @@ public static class HudWalk
         UIHint.ShowInTurn(navigation, UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Evolution_2]);
         hud.Await<UIHint>();
         host.Shot("hud-hint");
-        host.PressEscape();
+        host.Click(Texts.Get("hint_okay"));
         foreach ((int index, TooltipToggle toggle) in Scenes.FindAll<TooltipToggle>().ToList().Index())
         {
             toggle.ShowTooltip();
@@ -73,7 +73,16 @@ public static class HudWalk
         }
 
         hud.RaiseEvent("event_8");
-        hud.Await<UIGameEvent>();
+        UIGameEvent gameEvent = hud.Await<UIGameEvent>();
         host.Shot("hud-event");
+
+        // With room for one more alpha, the choices that offer two say so.
+        host.Click(gameEvent.cells[2].UpgradeBuyEvoButton);
+        host.RunSeconds(1f);
+        Metadata_InitialData table = gameEvent.GetSimData().GetData();
+        table.fighters = table.max_fighters - 1f;
+        hud.RaiseEvent("event_5");
+        hud.Await<UIGameEvent>();
+        host.Shot("hud-event-alphas");
     }
 }

@@ -19,6 +19,9 @@ public readonly record struct EventChoiceData
     /// <summary>The effect on the match, if the choice has one.</summary>
     public Action? eval { get; init; }
 
+    /// <summary>The alphas that the effect adds, of which the limit on alphas may let fewer join.</summary>
+    public int alphas { get; init; }
+
     /// <summary>A free choice without effect whose text keys start with a stem.</summary>
     internal static EventChoiceData Named(string stem) =>
         new() { choice_title = $"{stem}_title", choice_text = $"{stem}_text", choice_dependencies = [] };

@@ -5,6 +5,7 @@ public sealed class Metadata_EventData
 {
     private const int PaidChoiceCost = 15;
     private const float PlentyGrowth = 0.005f;
+    private const int BigCubs = 2;
 
     private readonly Metadata_InitialData m_Table;
 
@@ -17,7 +18,7 @@ public sealed class Metadata_EventData
             Threat("event_2", "Malnutirtion", fromStep: 300, resistances: 20, () => t.fighter_base_health -= 10),
             Boon("event_3", "Year of plenty", fromStep: 100, resistances: 15, SpeedUpGrowth),
             Threat("event_4", "Famine", fromStep: 100, resistances: 20, () => t.fighter_movement += 5),
-            Boon("event_5", "Big cubs", fromStep: 600, resistances: 20, () => t.fighters += 2),
+            Boon("event_5", "Big cubs", fromStep: 600, resistances: 20, () => t.fighters += BigCubs, BigCubs),
             Threat("event_6", "Predator or pray", fromStep: 600, resistances: 20, RaisePredatorCaps),
             Boon("event_7", "I like to move it", fromStep: 100, resistances: 20, () => t.fighter_movement -= 5),
             Threat("event_8", "Cornered", fromStep: 300, resistances: 20, ToughenPredators, strikesAnyway: true),
@@ -30,8 +31,9 @@ public sealed class Metadata_EventData
     public HashSet<EventData> scriptedEvents { get; } = [];
 
     /// <summary>A gain that can be bought with DNA, bought with resistances, or passed up.</summary>
-    private EventData Boon(string id, string label, int fromStep, float resistances, Action gain) =>
-        Event(id, label, fromStep, chance: 30, a: gain, b: gain + LoseResistances(resistances), c: null);
+    /// <param name="alphas">The alphas that the gain adds, if any.</param>
+    private EventData Boon(string id, string label, int fromStep, float resistances, Action gain, int alphas = 0) =>
+        Event(id, label, fromStep, chance: 30, a: gain, b: gain + LoseResistances(resistances), c: null, alphas);
 
     /// <summary>A harm that can be bought off with DNA, met with resistances, or suffered.</summary>
     private EventData Threat(
@@ -42,7 +44,7 @@ public sealed class Metadata_EventData
     }
 
     private static EventData Event(
-        string id, string label, int fromStep, float chance, Action? a, Action b, Action? c) =>
+        string id, string label, int fromStep, float chance, Action? a, Action b, Action? c, int alphas = 0) =>
         new()
         {
             event_id = id,
@@ -54,8 +56,8 @@ public sealed class Metadata_EventData
             dependencies = [""],
             choices =
             [
-                EventChoiceData.Named($"{id}_choice_a") with { cost = PaidChoiceCost, eval = a },
-                EventChoiceData.Named($"{id}_choice_b") with { eval = b },
+                EventChoiceData.Named($"{id}_choice_a") with { cost = PaidChoiceCost, eval = a, alphas = alphas },
+                EventChoiceData.Named($"{id}_choice_b") with { eval = b, alphas = alphas },
                 EventChoiceData.Named($"{id}_choice_c") with { eval = c },
             ],
         };

@@ -14,7 +14,7 @@ public sealed class OnTerritorySentientEvent(TerritoryInterfaceHandler view)
     public override void Execute() => View.PlaceInTurn(Props.SetHouses);
 }
 
-/// <summary>Puts up the danger marker, once in a match.</summary>
+/// <summary>Puts up the danger marker each time the territory turns dangerous; its status look takes it down.</summary>
 public sealed class OnTerritoryDangerousEvent(TerritoryInterfaceHandler view)
     : TerritoryEvtObj(view, TerritoryEvent.START_DANGEROUS)
 {
@@ -23,6 +23,7 @@ public sealed class OnTerritoryDangerousEvent(TerritoryInterfaceHandler view)
         View.SetRendererMaterials();
         View.StopPredatorSpawnAnimation();
         View.SetMaterial2Dangerous();
+        Arm(this);
     }
 }
 

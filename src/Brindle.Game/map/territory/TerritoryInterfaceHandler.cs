@@ -10,16 +10,18 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
 
     private static TerritoryViewAssets? s_Assets;
 
+    // One for the process: once the first game has started, every later match lacks the first choice's look.
+    private static bool s_DidStartGame;
+
     private TerritoryViewAssets m_Assets = null!;
     private TerritoryLook m_Look = null!;
     private TerritoryHighlight m_Highlight = null!;
     private TerritoryCombatStaging m_Combat = null!;
     private TerritoryOutlineController? m_DangerOutline;
     private Task m_LastPlacement = Task.CompletedTask;
-    private bool m_DidStartGame;
 
     static TerritoryInterfaceHandler() =>
-        ProcessState.OnReset(() => (s_Assets, GData, DenHashCode) = (null, null, 0));
+        ProcessState.OnReset(() => (s_Assets, GData, DenHashCode, s_DidStartGame) = (null, null, 0, false));
 
     /// <summary>How a territory's scenery is laid out.</summary>
     public enum PropsPlaceMode
@@ -140,12 +142,19 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     public void ReportTerritoryDragStateAction(ETerritoryDragState state, ETerritoryDragAction action) =>
         m_Highlight.OnDrag(state, action);
 
-    /// <summary>From now on a click selects for play, and a second one deselects.</summary>
-    public void OnGameStarted() => m_DidStartGame = true;
+    /// <summary>
+    /// From the first game of the process on, a click selects for play and a second one deselects, even while a
+    /// later match waits for its first territory.
+    /// </summary>
+    public void OnGameStarted()
+    {
+        s_DidStartGame = true;
+        MatchRules.OnGameStarted -= OnGameStarted;
+    }
 
     /// <summary>Answers a click on any territory.</summary>
     public void OnTerritoryClicked(TerritoryData record) =>
-        m_Highlight.OnClick(record.index == territoryKey, m_DidStartGame);
+        m_Highlight.OnClick(record.index == territoryKey, s_DidStartGame);
 
     public void Deselect() => m_Highlight.Deselect();
 

@@ -3,12 +3,14 @@ namespace Brindle.Simulation;
 /// <summary>The match's clock: runs one step, waits the step time of the chosen speed, and goes round again.</summary>
 public sealed class SimulationSystem : IEngineSystem, IEngineSystem<SimulationArgs>
 {
+    private readonly HashSet<object> m_Holders = [];
     private SimulationArgs m_Args = null!;
     private SimulationEventDispatcher m_EventDispatcher = null!;
     private RegionMapInterfaceSystem m_MapViews = null!;
     private IMonoRunnerCommand? m_SimulationCommand;
     private float m_StepSeconds;
     private bool m_PauseSimulation;
+    private bool m_RunsAfterHolds;
 
     /// <summary>The chosen speed, which a pause does not change.</summary>
     public ESimulationSpeed speed { get; set; } = ESimulationSpeed.Normal;
@@ -51,6 +53,32 @@ public sealed class SimulationSystem : IEngineSystem, IEngineSystem<SimulationAr
     public void PauseSimulation() => SetPaused(true, ESimulationSpeed.Paused);
 
     public void ResumeSimulation() => SetPaused(false, speed);
+
+    /// <summary>
+    /// Stops the clock for a screen that covers the match. Once every holder has let go, the clock runs again only
+    /// if it ran before the first took hold, so that a match the player paused stays paused.
+    /// </summary>
+    public void Hold(object holder)
+    {
+        if (m_Holders.Count == 0)
+            m_RunsAfterHolds = !m_PauseSimulation;
+        m_Holders.Add(holder);
+        PauseSimulation();
+    }
+
+    /// <summary>Lets go of a hold; nothing for a holder that holds nothing.</summary>
+    public void Release(object holder)
+    {
+        if (m_Holders.Remove(holder) && m_Holders.Count == 0 && m_RunsAfterHolds)
+            ResumeSimulation();
+    }
+
+    /// <summary>The player's own pause, which outlasts the screens that hold the clock now.</summary>
+    public void PauseByPlayer()
+    {
+        m_RunsAfterHolds = false;
+        PauseSimulation();
+    }
 
     public Metadata_InitialData GetSimData() => m_Args.simData.GetData();
 

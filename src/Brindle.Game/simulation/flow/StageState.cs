@@ -20,7 +20,7 @@ public abstract class StageState(GameplaySimulationSystemArgs match, Action onDi
         if (!IsReadyToEvolve)
             return;
         int[] path = UniqueAssetData.Default.RequireAsset<NewGameData>().speciesEvo;
-        match.simulationSystem.PauseSimulation();
+        match.navigation.PauseForPopup();
         path[level] = Branch;
         match.navigation.ShowInTurn<UIEvolution>(view => view.Init(path));
         onDidEvolve();

@@ -17,20 +17,39 @@ public sealed class HintsManager
 
     private static readonly EUpgrades[] s_Intelligence = [EUpgrades.intelligence_1];
 
+    /// <summary>The causes of lost dominance that a hint explains.</summary>
+    private static readonly HintType[] s_Causes =
+        [HintType.Dominance, HintType.Dangerous, HintType.Retreat, HintType.Resistance];
+
+    private readonly Metadata_InitialData m_Table;
+    private readonly Metadata_UpgradeData m_Upgrades;
     private readonly Hint m_Dna, m_Dominance, m_Dangerous, m_Retreat, m_Resistance;
     private readonly Hint m_FirstEvolution, m_SecondEvolution, m_FinalEvolution;
+    private readonly Hint[] m_AllHints;
 
-    public HintsManager()
+    public HintsManager(Metadata_InitialData table, Metadata_UpgradeData upgrades)
     {
+        (m_Table, m_Upgrades) = (table, upgrades);
         var texts = UniqueAssetData.Default.RequireAsset<HintsData>().data;
-        m_Dna = Hint.For(new DnaHintEvent { data = texts[HintType.Dna] });
-        m_Dominance = Hint.For(new DominanceHintEvent { data = texts[HintType.Dominance] });
-        m_Dangerous = Hint.For(new DangerousHintEvent { data = texts[HintType.Dangerous] });
-        m_Retreat = Hint.For(new RetreatHintEvent { data = texts[HintType.Retreat] });
-        m_Resistance = Hint.For(new ResistanceHintEvent { data = texts[HintType.Resistance] });
-        m_FirstEvolution = Hint.For(new Evolution_2HintEvent { data = texts[HintType.Evolution_2] });
-        m_SecondEvolution = Hint.For(new Evolution_3HintEvent { data = texts[HintType.Evolution_3] });
-        m_FinalEvolution = Hint.For(new Evolution_5HintEvent { data = texts[HintType.Evolution_5] });
+        m_Dna = Hint.For(texts[HintType.Dna], data => new DnaHintEvent { data = data }, DnaAtCap);
+        m_Dominance = Cause(HintType.Dominance, data => new DominanceHintEvent { data = data });
+        m_Dangerous = Cause(HintType.Dangerous, data => new DangerousHintEvent { data = data });
+        m_Retreat = Cause(HintType.Retreat, data => new RetreatHintEvent { data = data });
+        m_Resistance = Cause(HintType.Resistance, data => new ResistanceHintEvent { data = data });
+        m_FirstEvolution = Hint.For(
+            texts[HintType.Evolution_2], data => new Evolution_2HintEvent { data = data }, () => Lacks(s_Habitats));
+        m_SecondEvolution = Hint.For(
+            texts[HintType.Evolution_3], data => new Evolution_3HintEvent { data = data }, () => Lacks(s_Traits));
+        m_FinalEvolution = Hint.For(
+            texts[HintType.Evolution_5], data => new Evolution_5HintEvent { data = data }, () => Lacks(s_Intelligence));
+        m_AllHints =
+        [
+            m_Dna, m_Dominance, m_Dangerous, m_Retreat, m_Resistance, m_FirstEvolution, m_SecondEvolution,
+            m_FinalEvolution,
+        ];
+
+        Hint Cause<T>(HintType cause, Func<HintData, T> payload) where T : struct, IEvent =>
+            Hint.For(texts[cause], payload, () => Leads(cause));
     }
 
     public bool AllPenalizationHintsShown() =>
@@ -40,34 +59,54 @@ public sealed class HintsManager
         m_FirstEvolution.Shown && m_SecondEvolution.Shown && m_FinalEvolution.Shown && m_Dna.Shown;
 
     /// <summary>Explains the cause that has cost the most dominance so far; nothing while two share the lead.</summary>
-    public void CheckPenalizationHints(Metadata_InitialData data)
+    public void CheckPenalizationHints()
     {
-        float population = data.total_dominance_penalty;
-        float danger = data.total_dangerous_penalty;
-        float retreat = data.total_retreat_penalty;
-        float resistance = data.total_resistance_penalty;
-        m_Dominance.Offer(Leads(population, danger, retreat, resistance));
-        m_Dangerous.Offer(Leads(danger, population, retreat, resistance));
-        m_Retreat.Offer(Leads(retreat, population, danger, resistance));
-        m_Resistance.Offer(Leads(resistance, population, danger, retreat));
+        foreach (Hint cause in (Hint[])[m_Dominance, m_Dangerous, m_Retreat, m_Resistance])
+            cause.Offer(due: cause.Applies());
     }
 
     /// <summary>Names the upgrade that a due evolution still lacks, and warns when DNA has reached its cap.</summary>
-    public void CheckEvolutionHints(Metadata_InitialData data, Dictionary<int, bool> unlocked)
+    public void CheckEvolutionHints()
     {
-        float share = data.global_population / data.max_global_population;
-        m_FirstEvolution.Offer(share >= data.population_threshold_stage_2, Lacks(s_Habitats, unlocked));
-        m_SecondEvolution.Offer(share >= data.population_threshold_stage_3, Lacks(s_Traits, unlocked));
-        m_FinalEvolution.Offer(
-            data.steps_after_stage_four > StepsBeforeIntelligenceHint, Lacks(s_Intelligence, unlocked));
-        m_Dna.Offer(data.total_dna >= data.max_dna);
+        float share = m_Table.global_population / m_Table.max_global_population;
+        m_FirstEvolution.Offer(share >= m_Table.population_threshold_stage_2);
+        m_SecondEvolution.Offer(share >= m_Table.population_threshold_stage_3);
+        m_FinalEvolution.Offer(m_Table.steps_after_stage_four > StepsBeforeIntelligenceHint);
+        m_Dna.Offer(DnaAtCap());
     }
 
-    private static bool Leads(float total, float second, float third, float fourth) =>
-        total > second && total > third && total > fourth;
-
-    private static bool Lacks(EUpgrades[] anyOf, Dictionary<int, bool> unlocked)
+    /// <summary>
+    /// Whether a hint that was raised still gives good advice, for one that had to wait: the upgrade it asks for
+    /// may have been bought meanwhile, or the DNA spent. A hint raised by anything else always does.
+    /// </summary>
+    public bool StillApplies(HintData hint)
     {
+        foreach (Hint raised in m_AllHints)
+        {
+            if (raised.Raised && raised.Data.title == hint.title)
+                return raised.Applies();
+        }
+
+        return true;
+    }
+
+    private bool DnaAtCap() => m_Table.total_dna >= m_Table.max_dna;
+
+    // A cause that shares the lead with another leads nothing.
+    private bool Leads(HintType cause) =>
+        s_Causes.All(other => other == cause || PenaltyFrom(other) < PenaltyFrom(cause));
+
+    private float PenaltyFrom(HintType cause) => cause switch
+    {
+        HintType.Dominance => m_Table.total_dominance_penalty,
+        HintType.Dangerous => m_Table.total_dangerous_penalty,
+        HintType.Retreat => m_Table.total_retreat_penalty,
+        _ => m_Table.total_resistance_penalty,
+    };
+
+    private bool Lacks(EUpgrades[] anyOf)
+    {
+        Dictionary<int, bool> unlocked = m_Upgrades.GetUnlockedUpgrades();
         foreach (EUpgrades upgrade in anyOf)
         {
             if (unlocked.ContainsKey((int)upgrade))
@@ -77,26 +116,36 @@ public sealed class HintsManager
         return true;
     }
 
-    private sealed class Hint(Action raise)
+    /// <param name="applies">Whether the advice is needed now, once the hint is due.</param>
+    private sealed class Hint(HintData data, Func<bool> applies, Action raise)
     {
         public bool Shown { get; private set; }
 
-        public static Hint For<T>(T payload) where T : struct, IEvent
+        /// <summary>Whether it was raised, rather than found unneeded when it was due.</summary>
+        public bool Raised { get; private set; }
+
+        public HintData Data => data;
+
+        public static Hint For<T>(HintData data, Func<HintData, T> payload, Func<bool> applies)
+            where T : struct, IEvent
         {
-            EventBuffer.Add(payload);
-            return new Hint(static () =>
+            EventBuffer.Add(payload(data));
+            return new Hint(data, applies, static () =>
             {
                 EventBuffer.Dispatch<T>();
                 EventBuffer.Remove<T>();
             });
         }
 
+        public bool Applies() => applies();
+
         /// <summary>Uses the hint up once it is due and no other is open; it is raised only if it is needed.</summary>
-        public void Offer(bool due, bool needed = true)
+        public void Offer(bool due)
         {
             if (Shown || !due || UIHint.isShown)
                 return;
-            if (needed)
+            Raised = applies();
+            if (Raised)
                 raise();
             Shown = true;
         }

@@ -35,7 +35,9 @@ public class PredatorRules(GameplaySimulationSystemArgs match, DominanceLedger l
 
     protected virtual bool Admits(TerritoryData territory) => !territory.existsPredator;
 
-    protected virtual PredatorThreat NewThreat(int3 key) => new(match, ledger, key);
+    /// <param name="alreadyDangerous">Whether its land is dangerous already, and so has no countdown.</param>
+    protected virtual PredatorThreat NewThreat(int3 key, bool alreadyDangerous = false) =>
+        new(match, ledger, key, alreadyDangerous);
 
     // A predator can arrive in the very frame in which the last one fell, before the old routine has noticed.
     protected void Watch(PredatorThreat threat)

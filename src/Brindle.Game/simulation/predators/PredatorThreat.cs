@@ -9,12 +9,14 @@ public class PredatorThreat
     private int m_StepsToDangerous;
     private int m_StepsSincePenalty;
 
-    /// <summary>Draws the length of the countdown.</summary>
-    public PredatorThreat(GameplaySimulationSystemArgs match, DominanceLedger ledger, int3 key)
+    /// <summary>Draws the length of the countdown, which one that is already dangerous skips.</summary>
+    public PredatorThreat(GameplaySimulationSystemArgs match, DominanceLedger ledger, int3 key, bool alreadyDangerous)
     {
         (m_Match, m_Ledger, Key) = (match, ledger, key);
         m_Steps = new StepWatcher(Table);
-        m_StepsToDangerous = (int)Chance.Range(Table.territory_min_time_dangerous, Table.territory_max_time_dangerous);
+        m_StepsToDangerous = alreadyDangerous
+            ? 0
+            : (int)Chance.Range(Table.territory_min_time_dangerous, Table.territory_max_time_dangerous);
     }
 
     public int3 Key { get; }

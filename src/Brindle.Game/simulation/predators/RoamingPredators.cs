@@ -29,13 +29,16 @@ public sealed class RoamingPredators : PredatorRules
     public int3 GetPredatorMigrationIndex(int3 key) =>
         PickAny(Map.NeighboursOf(key).Where(neighbour => !neighbour.existsPredator));
 
-    /// <summary>After a save was loaded: fresh countdowns for the predators, and every unit shown again.</summary>
+    /// <summary>
+    /// After a save was loaded: every predator watched again, with a fresh countdown where it has not yet made its
+    /// land dangerous, and every unit shown again.
+    /// </summary>
     public void RestartStepsToDangerousAndProps()
     {
         foreach (int3 key in Map.Cells)
         {
-            if (Map[key] is { existsPredator: true, occupationStatus: not OcuppationStatus.DANGEROUS })
-                Watch(NewThreat(key));
+            if (Map[key].existsPredator)
+                Watch(NewThreat(key, alreadyDangerous: Map[key].occupationStatus == OcuppationStatus.DANGEROUS));
             ReplayUnits(key);
         }
     }
@@ -43,7 +46,8 @@ public sealed class RoamingPredators : PredatorRules
     protected override bool Admits(TerritoryData territory) =>
         base.Admits(territory) && territory.occupationStatus != OcuppationStatus.SENTIENT;
 
-    protected override PredatorThreat NewThreat(int3 key) => new SpreadingThreat(Match, Ledger, key, this);
+    protected override PredatorThreat NewThreat(int3 key, bool alreadyDangerous = false) =>
+        new SpreadingThreat(Match, Ledger, key, this, alreadyDangerous);
 
     private static bool IsFreeBorderland(TerritoryData territory) =>
         territory is { occupationStatus: OcuppationStatus.UNOCCUPIED, existsPredator: false };

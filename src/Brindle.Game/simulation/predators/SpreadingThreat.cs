@@ -10,8 +10,12 @@ internal sealed class SpreadingThreat : PredatorThreat
     private int m_Attempts;
 
     public SpreadingThreat(
-        GameplaySimulationSystemArgs match, DominanceLedger ledger, int3 key, RoamingPredators predators)
-        : base(match, ledger, key)
+        GameplaySimulationSystemArgs match,
+        DominanceLedger ledger,
+        int3 key,
+        RoamingPredators predators,
+        bool alreadyDangerous)
+        : base(match, ledger, key, alreadyDangerous)
     {
         m_Predators = predators;
         m_Steps = new StepWatcher(Table);

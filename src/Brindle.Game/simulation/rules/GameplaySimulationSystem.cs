@@ -25,6 +25,8 @@ public sealed class GameplaySimulationSystem : MatchRules, IEngineSystem, IEngin
     /// </summary>
     public Flow_Start? Start => m_Flow?.Start;
 
+    protected override bool StartsAGame => true;
+
     /// <summary>Sets the rules up; a saved match goes on from inside this call.</summary>
     public void Init(GameplaySimulationSystemArgs? args)
     {

@@ -10,7 +10,7 @@ public abstract class MatchRules : ISimulationEvent
 
     static MatchRules() => ProcessState.OnReset(() => OnGameStarted = null);
 
-    /// <summary>Raised when a match starts or is continued, once its HUD is up.</summary>
+    /// <summary>Raised when a match starts or is continued, once its HUD is up; not by the tutorial.</summary>
     public static event Action? OnGameStarted;
 
     public EvolutionStage evolutionStage { get; set; }
@@ -41,7 +41,14 @@ public abstract class MatchRules : ISimulationEvent
         Array.ForEach(s_FightSounds, AudioDispatcher.Unregister);
     }
 
-    protected static void RaiseGameStarted() => OnGameStarted?.Invoke();
+    /// <summary>Whether these rules play a game of their own, whose start is announced.</summary>
+    protected virtual bool StartsAGame => false;
+
+    protected void RaiseGameStarted()
+    {
+        if (StartsAGame)
+            OnGameStarted?.Invoke();
+    }
 
     /// <summary>Starts the music and the ambience, and loads the sounds that the rules play.</summary>
     protected static void StartSounds()

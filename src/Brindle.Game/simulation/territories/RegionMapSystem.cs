@@ -72,6 +72,9 @@ public sealed class RegionMapSystem : IEngineSystem, IEngineSystem<RegionMapSyst
 
     public void Invoke() => m_Step.Run();
 
+    /// <summary>Whether a hint that had to wait still gives good advice; true before the match is set up.</summary>
+    public bool HintStillApplies(HintData hint) => m_Step?.HintStillApplies(hint) ?? true;
+
     /// <summary>Takes a share of every populated territory's people, for resistances that are too low.</summary>
     public void ResistanceTerritoryPenalization() => m_Step.ThinPopulations();
 

@@ -10,8 +10,11 @@ internal sealed class TerritoryStep(RegionMapSystem map, Metadata_InitialData ta
     /// <summary>The origin of a fighter that is no longer on its way.</summary>
     private static readonly int3 s_Arrived = new(-1, -1, -1);
 
-    private readonly HintsManager m_Hints = new();
+    private readonly HintsManager m_Hints = new(table, upgrades);
     private readonly HashSet<int3> m_StatusChanges = [];
+
+    /// <summary>Whether a hint that had to wait still gives good advice.</summary>
+    public bool HintStillApplies(HintData hint) => m_Hints.StillApplies(hint);
 
     public void Run()
     {
@@ -59,9 +62,9 @@ internal sealed class TerritoryStep(RegionMapSystem map, Metadata_InitialData ta
         bool inTrouble = table.total_steps > table.hint_start_step
             && table.dominance_starting_amount < table.hint_dominance_amount;
         if (inTrouble && !m_Hints.AllPenalizationHintsShown())
-            m_Hints.CheckPenalizationHints(table);
+            m_Hints.CheckPenalizationHints();
         if (!m_Hints.AllEvolutionHintsShown())
-            m_Hints.CheckEvolutionHints(table, upgrades.GetUnlockedUpgrades());
+            m_Hints.CheckEvolutionHints();
     }
 
     private void CheckUpgradesQueue()

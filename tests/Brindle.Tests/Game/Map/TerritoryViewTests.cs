@@ -98,15 +98,18 @@ public sealed class TerritoryViewTests : IDisposable
     }
 
     [Fact]
-    public void DangerIsMarkedForAsLongAsItLasts()
+    public void DangerIsMarkedForAsLongAsItLastsEachTimeItComes()
     {
-        m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.DANGEROUS });
-        Assert.True(HasLayer && LayerColor.A > 0f);
-        Assert.Equal(View.Transform.Position, Scenes.Find<TerritoryOutlineController>()!.Transform.Position);
+        for (int time = 0; time < 2; time++)
+        {
+            m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.DANGEROUS });
+            Assert.True(HasLayer && LayerColor.A > 0f);
+            Assert.Equal(View.Transform.Position, Scenes.Find<TerritoryOutlineController>()!.Transform.Position);
 
-        m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.SETTLED });
-        Assert.False(HasLayer);
-        Assert.Null(Scenes.Find<TerritoryOutlineController>());
+            m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.SETTLED });
+            Assert.False(HasLayer);
+            Assert.Null(Scenes.Find<TerritoryOutlineController>());
+        }
     }
 
     [Theory]

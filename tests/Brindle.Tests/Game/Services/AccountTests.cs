@@ -85,22 +85,28 @@ public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctio
     }
 
     [Fact]
-    public void AFailedOrSenselessRequestIsAFailureAndACancelledOneIsSilent()
+    public void AFailedOrSenselessProfileComesWithoutDataAndACancelledOneIsSilent()
     {
-        Answer(Task.FromException<object?>(new CloudException(CloudErrorCode.Unavailable, "Down.")));
+        Task<object?> down = Task.FromException<object?>(new CloudException(CloudErrorCode.Unavailable, "Down."));
+        Answer(down);
         Assert.Equal(["Code: Unavailable Message: Down."], m_Host.TakeErrors());
         Assert.Null(Account.Profile.nickname);
+        Assert.Contains("Firebase->Function completed with response data:: ", m_Host.Messages);
 
-        List<AuthError> outcomes = [];
-        Task<object?>[] replies = [m_Reply, Task.FromResult<object?>("text"), Task.FromCanceled<object?>(new(true))];
+        List<(bool, AuthError, bool)> outcomes = [];
+        Task<object?>[] replies = [down, Task.FromResult<object?>("text"), Task.FromCanceled<object?>(new(true))];
         foreach (Task<object?> reply in replies)
         {
             m_Reply = reply;
-            Run(Account.DB.AskForUserInfo((_, error, _) => outcomes.Add(error), 0f));
+            Run(Account.DB.AskForUserInfo((data, error, apply) => outcomes.Add((data is null, error, apply)), 0f));
         }
 
-        Assert.Equal([AuthError.Failure, AuthError.Failure], outcomes);
-        Assert.Single(m_Host.TakeErrors());
+        m_Reply = down;
+        Run(Account.DB.SaveProfileNickname((data, error, apply) => outcomes.Add((data is null, error, apply)), "Rex"));
+
+        (bool, AuthError, bool) noProfile = (true, AuthError.None, true);
+        Assert.Equal([noProfile, noProfile, (true, AuthError.Failure, false)], outcomes);
+        Assert.Equal(2, m_Host.TakeErrors().Count);
     }
 
     [Fact]

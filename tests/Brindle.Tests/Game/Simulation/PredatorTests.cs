@@ -54,6 +54,26 @@ public sealed class PredatorTests : MatchFixture
         Assert.Equal(5f + 1f, Table.total_dangerous_penalty);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADangerousPredatorTakesItsTollWhetherOrNotTheMatchWasSavedMeanwhile(bool saved)
+    {
+        (Table.stage1_max_predators, Table.predator_randomSpawn_chance) = (1f, -1f);
+        Table.territory_min_time_dangerous = Table.territory_max_time_dangerous = 5f;
+        Table.steps_dangerous_penalty = 10f;
+        Match.Rules.Predators.SetPredatorOnTerritory(Home);
+        RunTo(20);
+        Assert.Equal(OcuppationStatus.DANGEROUS, Map[Home].occupationStatus);
+        float before = Table.total_dangerous_penalty;
+
+        if (saved)
+            SaveAndContinue();
+        RunTo(75);
+
+        Assert.Equal(before + 5f, Table.total_dangerous_penalty);
+    }
+
     [Fact]
     public void SentientLandTakesNoPredator()
     {

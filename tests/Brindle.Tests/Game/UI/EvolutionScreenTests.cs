@@ -68,7 +68,7 @@ public sealed class EvolutionScreenTests : IDisposable
     private UIEvolution Evolve(int[] path)
     {
         m_Host.RunSeconds(1f);
-        m_Match.Simulation.PauseSimulation();
+        m_Match.Navigation.PauseForPopup();
         UIEvolution view = m_Match.Navigation.ShowPopup<UIEvolution>();
         view.Init(path);
         return view;

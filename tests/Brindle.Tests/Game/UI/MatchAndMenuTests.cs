@@ -89,6 +89,21 @@ public sealed class MatchAndMenuTests : IDisposable
     }
 
     [Fact]
+    public void AfterTheFirstMatchAClickOnLandSelectsItForPlayFromTheStart()
+    {
+        MatchDriver.Open(m_Host).Settle().RunSteps(1);
+        MatchDriver match = MatchDriver.Open(m_Host);
+        m_Host.RunUntil(() => Navigation.GetTopView() is UIStartingGame { Status: ViewStatus.ACTIVE });
+        int3 key = match.Territories.First(land => land.biomeType == Biome.GRASSLAND).index;
+
+        TerritoryEventHandler.RaiseClicked(match.Map[key]);
+        Settle();
+
+        Assert.Equal(
+            TerritoryInterfaceHandler.UserInteractionState.Selected, match.Map.ViewOf(key).InteractionState);
+    }
+
+    [Fact]
     public void APausedMatchStillReportsEveryTwentySecondsUntilItIsLeft()
     {
         MatchDriver match = MatchDriver.Open(m_Host).Settle();

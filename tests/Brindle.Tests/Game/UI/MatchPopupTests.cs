@@ -56,7 +56,7 @@ public sealed class MatchPopupTests : HudFixture
     public void PopupsOfOneStepTakeTurnsAndOnlyTheLastResumes()
     {
         Begin();
-        Match.Simulation.PauseSimulation();
+        Match.Navigation.PauseForPopup();
         Match.Navigation.ShowInTurn<UIEvolution>(view => view.Init([0, -1, -1, -1]));
         Hud.RaiseEvent("event_1");
         EventBuffer.Dispatch<DnaHintEvent>();
@@ -72,7 +72,7 @@ public sealed class MatchPopupTests : HudFixture
         Hud.Await<UIHint>();
         Assert.All(speeds, speed => Assert.Equal(ESimulationSpeed.Paused, speed));
 
-        Host.PressEscape();
+        Host.Click("Got it");
         Assert.True(Front is UIGameplay && !IsPaused);
         Assert.Equal(ECameraStatus.Playing, CameraController.CameraStatus);
     }
@@ -93,6 +93,126 @@ public sealed class MatchPopupTests : HudFixture
         Host.RunSeconds(1f);
         EventBuffer.Dispatch<DnaHintEvent>();
         Assert.True(Front is UIGameplay && !IsPaused);
+    }
+
+    [Fact]
+    public void APausedMatchStaysPausedAfterAHintOverTheUpgradesAndTheButtonsShowTheClock()
+    {
+        Begin();
+        var controls = Hud.View<UIWidgetControls>();
+        Host.Click(controls.pauseButton);
+        Host.Click("Upgrades");
+        UIUpgrades upgrades = Hud.Await<UIUpgrades>();
+        EventBuffer.Dispatch<DnaHintEvent>();
+        Hud.Await<UIHint>();
+        Host.Click("Got it");
+        Host.Click(upgrades.CloseButton);
+        Host.RunSeconds(1.5f);
+        Assert.True(Front is UIGameplay && IsPaused);
+        Assert.Equal(controls.selectedSprite, controls.pauseImage.Sprite);
+
+        Match.Simulation.SpeedFaster();
+        Assert.Equal(controls.selectedSprite, controls.fastforwardImage.Sprite);
+        Assert.Equal(controls.doublefastSpeedSprite, controls.fastforwardImageIcon.Sprite);
+        EventBuffer.Dispatch<RetreatHintEvent>();
+        Hud.Await<UIHint>();
+        Assert.Equal(controls.selectedSprite, controls.pauseImage.Sprite);
+        Host.Click("Got it");
+        Host.RunSeconds(0.5f);
+        Assert.True(Match.Simulation.speed == ESimulationSpeed.Faster && !IsPaused);
+        Assert.Equal(controls.selectedSprite, controls.fastforwardImage.Sprite);
+    }
+
+    [Fact]
+    public void AHintStepsAsideForAnEventAndComesBackAfterIt()
+    {
+        Begin();
+        EventBuffer.Dispatch<DnaHintEvent>();
+        Hud.Await<UIHint>();
+        Hud.RaiseEvent("event_1");
+        UIGameEvent gameEvent = Hud.Await<UIGameEvent>();
+        Assert.True(UIHint.isShown && IsPaused);
+
+        Host.Click(gameEvent.cells[2].UpgradeBuyEvoButton);
+        UIHint hint = Hud.Await<UIHint>();
+        HintData dna = UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Dna];
+        Assert.Equal(Texts.Get(dna.title), hint.title.Text);
+        Assert.True(IsPaused);
+        Host.Click("Got it");
+        Host.RunSeconds(0.5f);
+        Assert.True(Front is UIGameplay && !IsPaused);
+    }
+
+    [Fact]
+    public void AHintWhoseAdviceWasFollowedMeanwhileDoesNotComeBack()
+    {
+        Begin();
+        Match.Table.total_dna = Match.Table.max_dna;
+        Host.RunUntil(() => UIHint.isShown, withinSeconds: 3f);
+        Host.Click("Upgrades");
+        UIUpgrades upgrades = Hud.Await<UIUpgrades>();
+        Match.Table.total_dna = 0f;
+        Host.Click(upgrades.CloseButton);
+        Host.RunSeconds(1.5f);
+
+        Assert.True(Front is UIGameplay && !IsPaused && !UIHint.isShown);
+    }
+
+    [Fact]
+    public void EscapeOverAHintOpensTheSettingsUnderItAndTheMatchWaitsForBoth()
+    {
+        Begin();
+        EventBuffer.Dispatch<DnaHintEvent>();
+        UIHint hint = Hud.Await<UIHint>();
+        Host.PressEscape();
+        Host.RunSeconds(1f);
+        Assert.True(Match.Navigation.GetView(out UISettings? settings) && settings.IsShowing);
+        Assert.True(Front == hint && IsPaused);
+
+        Host.Click("Got it");
+        Host.RunSeconds(0.5f);
+        Assert.True(Front == settings && IsPaused);
+        Host.PressEscape();
+        Host.RunSeconds(1.5f);
+        Assert.True(Front is UIGameplay && !IsPaused);
+    }
+
+    [Fact]
+    public void ATooltipShownAgainSoonClosesWithTheFirstTimer()
+    {
+        Begin();
+        UITooltip tooltip = Match.Navigation.ShowPopup<UITooltip>();
+        Host.RunSeconds(tooltip.autoHideTime - 1f);
+        tooltip.Close();
+        Host.RunSeconds(0.5f);
+        Match.Navigation.ShowPopup<UITooltip>();
+        Host.RunSeconds(1.5f);
+
+        Assert.False(Match.Navigation.IsOpen(tooltip));
+    }
+
+    [Theory]
+    [InlineData(1f, true, "Room for only 1 more.")]
+    [InlineData(0f, false, "")]
+    [InlineData(2f, true, "")]
+    public void AChoiceOfAlphasSaysHowManyFitAndCannotBeTakenForNone(float room, bool offered, string note)
+    {
+        Begin();
+        Match.Table.total_dna = 100f;
+        Match.Table.fighters = Match.Table.max_fighters - room;
+        EventData raised = Hud.RaiseEvent("event_5");
+        UIGameEvent view = Hud.Await<UIGameEvent>();
+        for (int i = 0; i < 2; i++)
+        {
+            Assert.EndsWith(note, view.cells[i].choiceText.Text);
+            Assert.Equal(offered, view.cells[i].UpgradeBuyEvoButton.visualState == EEvoButtonState.Default);
+        }
+
+        Host.Click(view.cells[0].UpgradeBuyEvoButton);
+
+        Assert.Equal(offered ? 100f - raised.choices[0].cost : 100f, Match.Table.total_dna);
+        Assert.Equal(!offered, UIGameEvent.isShown);
+        Assert.Equal(Match.Table.max_fighters - room + Math.Min(room, 2f), Match.Table.fighters);
     }
 
     [Fact]

@@ -65,6 +65,26 @@ public sealed class UnitDragTests : HudFixture
     }
 
     [Fact]
+    public void ADropWithNoWayThereMovesNothingThoughTheAlphaAnswers()
+    {
+        Hud.DragFromStock<UIWidgetFighters>(Land[1]);
+        Match.RunSteps((int)Match.Table.fighter_spawn_delay + 1);
+        Match.Simulation.PauseSimulation();
+        int3 cut = Match.Map.NeighboursOf(Land[1]).First().index;
+        AStarHexGrid paths = Match.Map.m_NavGrid;
+        int3[] kept = [.. Match.Map.Cells.Where(key => key != cut)];
+        paths.SetGridData(kept, kept.ToDictionary(key => key, key => paths.GetNode(key)!));
+
+        Hud.DragAlpha(Land[1], cut);
+        Host.RunFrames(2);
+
+        Assert.True(Match.Map[Land[1]].existsFighter && !Match.Map[cut].isCoolingDown);
+        Assert.Contains(
+            Scenes.FindAll<AudioSource>(includeInactive: true),
+            source => source is { IsPlaying: true, Clip.Name: "Alpha moved" });
+    }
+
+    [Fact]
     public void AnAlphaThatDiesInTheHandDoesNotArrive()
     {
         Hud.DragFromStock<UIWidgetFighters>(Land[1]);

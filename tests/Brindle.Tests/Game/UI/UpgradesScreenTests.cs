@@ -115,6 +115,7 @@ public sealed class UpgradesScreenTests : IDisposable
         foreach (UnitRow row in new[] { shop.fighters, shop.dens })
         {
             m_Host.Click(row.Slots[0].Frame);
+            Assert.Equal(row.Looks[UpgradesCellState.Ready].sprite, row.Slots[0].Frame.Sprite);
             for (int i = 0; i < 3; i++)
                 m_Host.Click(shop.details.buyButton);
         }

@@ -12,7 +12,6 @@ public abstract class MatchHud : HudView
     private Metadata_UpgradeData m_UpgradeData = null!;
     private int[] m_EvoSpecie = [];
     private UIGameplayUpdateSystem m_UpdateSystem = null!;
-    private bool m_WasPaused;
 
     /// <summary>The speed buttons; none before <see cref="Init"/>.</summary>
     public UIWidgetControls? Controls { get; private set; }
@@ -68,18 +67,14 @@ public abstract class MatchHud : HudView
         ShowOnce<Evolution_5HintEvent>(hint => hint.data);
     }
 
+    // The first showing comes before the match is bound, and holds nothing.
     protected override void OnViewBeforeAppear()
     {
-        // A hint that came back with the HUD resumes the match itself.
-        if (m_SimulationData is not null && !m_WasPaused && !UIHint.isShown)
-            Simulation.ResumeSimulation();
+        if (m_SimulationData is not null)
+            Simulation.Release(this);
     }
 
-    protected override void OnViewBeforeDisappear()
-    {
-        m_WasPaused = Simulation.GetSimulationPauseState();
-        Simulation.PauseSimulation();
-    }
+    protected override void OnViewBeforeDisappear() => Simulation.Hold(this);
 
     private void ShowOnce<T>(Func<T, HintData> textsOf) where T : struct, IEvent
     {

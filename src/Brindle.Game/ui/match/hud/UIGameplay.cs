@@ -23,6 +23,13 @@ public sealed class UIGameplay : MatchHud
 
     public override void OnBackKey() => m_SettingsWidget.OnClick();
 
+    /// <summary>The back key over an open hint: the settings open under it, and the hint waits for an answer.</summary>
+    public void OpenSettingsUnderHint()
+    {
+        EventBuffer.Dispatch<StopRetreatArrow>();
+        navController.ShowDialog<UISettings>()?.Setup(ESettingsUsage.Gameplay);
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -1,6 +1,9 @@
 namespace Brindle.UI.Match;
 
-/// <summary>The pause, play and fast-forward buttons, which step aside while a unit is dragged.</summary>
+/// <summary>
+/// The pause, play and fast-forward buttons, which step aside while a unit is dragged. They light up whatever the
+/// clock is doing, whoever changed it.
+/// </summary>
 public sealed class UIWidgetControls : HudView
 {
     private const float FasterIconScale = 2f;
@@ -20,30 +23,20 @@ public sealed class UIWidgetControls : HudView
     public void Init(SimulationSystem simulationSystem)
     {
         m_SimulationSystem = simulationSystem;
-        Select(playImage);
+        ShowSpeed(simulationSystem.GetSimulationPauseState() ? ESimulationSpeed.Paused : simulationSystem.speed);
     }
 
-    public void Pause()
-    {
-        m_SimulationSystem?.PauseSimulation();
-        Select(pauseImage);
-    }
+    public void Pause() => m_SimulationSystem?.PauseByPlayer();
 
-    public void Play()
-    {
-        m_SimulationSystem?.SpeedNormal();
-        Select(playImage);
-    }
+    public void Play() => m_SimulationSystem?.SpeedNormal();
 
     /// <summary>Alternates between the two fast speeds.</summary>
     public void Fastforward()
     {
-        bool faster = m_SimulationSystem?.speed == ESimulationSpeed.Fast;
-        if (faster)
-            m_SimulationSystem!.SpeedFaster();
+        if (m_SimulationSystem?.speed == ESimulationSpeed.Fast)
+            m_SimulationSystem.SpeedFaster();
         else
             m_SimulationSystem?.SpeedFast();
-        Select(fastforwardImage, faster);
     }
 
     /// <summary>Switches the buttons on or off for the tutorial, in which pausing stays off for good.</summary>
@@ -57,9 +50,19 @@ public sealed class UIWidgetControls : HudView
     {
         base.Awake();
         ListenForDrags(dragging => content.Object.SetActive(!dragging));
+        Listen<SimulationSpeedChangedEvent>(change => ShowSpeed(change.simulationSpeed));
     }
 
-    private void Select(Image button, bool faster = false)
+    private void ShowSpeed(ESimulationSpeed inForce) => Select(
+        inForce switch
+        {
+            ESimulationSpeed.Paused => pauseImage,
+            ESimulationSpeed.Normal => playImage,
+            _ => fastforwardImage,
+        },
+        faster: inForce == ESimulationSpeed.Faster);
+
+    private void Select(Image button, bool faster)
     {
         pauseImage.Sprite = playImage.Sprite = fastforwardImage.Sprite = normalSprite;
         button.Sprite = selectedSprite;

@@ -22,7 +22,7 @@ public sealed class UIGameEvent : HudView
         (isShown, m_SimulationData) = (true, simulationData);
         EventBuffer.Dispatch<StopRetreatArrow>();
         EventBuffer.Dispatch<FighterBeganDragEvent>();
-        Simulation.PauseSimulation();
+        navController.PauseForPopup();
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         eventImage.Sprite = UniqueAssetData.Default.RequireAsset<GameEventData>().data[eventData.event_id];
         description.Text = Texts.Get(eventData.user_facing_description);
@@ -32,11 +32,24 @@ public sealed class UIGameEvent : HudView
 
     public SimulationDataObject GetSimData() => m_SimulationData;
 
-    /// <summary>Pays for a choice and applies it; nothing when DNA is short or a choice was taken already.</summary>
+    /// <summary>How many of the alphas that a choice offers there is room for.</summary>
+    public int AlphasJoining(EventChoiceData choice)
+    {
+        Metadata_InitialData table = m_SimulationData.GetData();
+        return Math.Clamp((int)table.max_fighters - (int)table.fighters, 0, choice.alphas);
+    }
+
+    /// <summary>Whether a choice can be paid for, and gives something for its price.</summary>
+    public bool CanTake(EventChoiceData choice) =>
+        m_SimulationData.GetData().total_dna >= choice.cost && (choice.alphas == 0 || AlphasJoining(choice) > 0);
+
+    /// <summary>
+    /// Pays for a choice and applies it; nothing when it cannot be taken or a choice was taken already.
+    /// </summary>
     public void OnChoiceClicked(EventChoiceData choice)
     {
         Metadata_InitialData table = m_SimulationData.GetData();
-        if (table.total_dna < choice.cost || !Close())
+        if (!CanTake(choice) || !Close())
             return;
         navController.ResumeAfterPopups();
         table.total_dna -= choice.cost;

@@ -25,19 +25,31 @@ public sealed partial class UIHint : HudView
 
     private bool IsOpen => navController.IsOpen(this);
 
-    /// <summary>Shows a hint once the pop-ups before it have closed.</summary>
+    /// <summary>Shows a hint once the pop-ups before it have closed, if its advice still holds by then.</summary>
     public static void ShowInTurn(FasterUINavigation navigation, HintData hint)
     {
         s_WaitingIn = navigation;
-        navigation.ShowInTurn<UIHint>(view => view.ShowHint(hint.title, hint.message));
+        navigation.Close<UITooltip>();
+        navigation.WhenNoPopup(() => ShowIfStillApplies(navigation, hint));
     }
 
     public void ShowHint(string titleKey, string messageKey)
     {
         m_Hint = new HintData { title = titleKey, message = messageKey };
         (title.Text, message.Text) = (Texts.Get(titleKey), Texts.Get(messageKey));
-        Simulation.PauseSimulation();
+        navController.PauseForPopup();
         (s_WaitingIn, s_Latest) = (null, this);
+    }
+
+    /// <summary>Makes way for another pop-up; gives what brings the hint back, or none when it was not open.</summary>
+    public Action? StepAsideForPopup()
+    {
+        if (!IsOpen)
+            return null;
+        HintData hint = m_Hint;
+        Dismiss();
+        s_WaitingIn = navController;
+        return () => ShowInTurn(navController, hint);
     }
 
     public void Okay()
@@ -46,7 +58,14 @@ public sealed partial class UIHint : HudView
             navController.ResumeAfterPopups();
     }
 
-    public override void OnBackKey() => Okay();
+    // Over the match the key means the settings, as it does without a hint; over another screen it answers.
+    public override void OnBackKey()
+    {
+        if (navController.GetView(out UIGameplay? hud) && hud.IsShowing)
+            hud.OpenSettingsUnderHint();
+        else
+            Okay();
+    }
 
     protected override void Awake()
     {
@@ -76,6 +95,15 @@ public sealed partial class UIHint : HudView
         if (m_WasOpen)
             ShowInTurn(navController, m_Hint);
         m_WasOpen = false;
+    }
+
+    private static void ShowIfStillApplies(FasterUINavigation navigation, HintData hint)
+    {
+        s_WaitingIn = null;
+        if (SystemProvider.GetSystem<RegionMapSystem>().HintStillApplies(hint))
+            navigation.ShowPopup<UIHint>().ShowHint(hint.title, hint.message);
+        else
+            navigation.ResumeAfterPopups();
     }
 
     private IEnumerator<Wait> HideLater()

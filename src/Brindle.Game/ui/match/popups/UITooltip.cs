@@ -7,8 +7,6 @@ public sealed class UITooltip : HudView
     public required RectTransform contentRectTransform;
     public float autoHideTime = 3f;
 
-    private Routine? m_HideTimer;
-
     /// <summary>Sets the text and lays the box over a target.</summary>
     public void Setup(string content, RectTransform targetRect)
     {
@@ -26,11 +24,8 @@ public sealed class UITooltip : HudView
         Listen<UIHint.CloseUIHint>(_ => Close());
     }
 
-    protected override void OnViewAfterAppear()
-    {
-        m_HideTimer?.Stop();
-        m_HideTimer = StartRoutine(HideLater());
-    }
+    // Each showing starts a timer of its own, and none is stopped: one shown again soon closes with the first.
+    protected override void OnViewAfterAppear() => navController.StartRoutine(HideLater());
 
     private IEnumerator<Wait> HideLater()
     {

@@ -70,12 +70,12 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
     protected override void Carry(Vector2 movement) =>
         m_Dragged!.RectTransform.AnchoredPosition += movement / m_Dragged.iconScale;
 
+    // The alpha answers the drop as soon as the land has room, before its way there is looked for.
     protected override void Drop(TerritoryData territory)
     {
-        if (FighterJourney.Begin(Map, Simulation.GetSimData(), m_MovingIndex, territory.index) is not { } steps)
-            return;
         AudioDispatcher.Dispatch(AudioEvent.AlphaMoved);
-        m_CoolTop[territory.index] = steps;
+        if (FighterJourney.Begin(Map, Simulation.GetSimData(), m_MovingIndex, territory.index) is { } steps)
+            m_CoolTop[territory.index] = steps;
     }
 
     protected override void PutBack()

@@ -10,10 +10,13 @@ public sealed class UnitRow
     /// <summary>The units not yet placed: those in stock when the screen opened and those bought since.</summary>
     public int Stock { get; set; }
 
-    public void Show(int owned, bool selected)
+    /// <summary>The slot for sale looks ready whether or not its row is chosen; the details show the choice.</summary>
+    public void Show(int owned)
     {
-        UpgradesCellState next = selected ? UpgradesCellState.Selected : UpgradesCellState.Ready;
         for (int i = 0; i < Slots.Length; i++)
-            Slots[i].Show(Looks[i < owned ? UpgradesCellState.Bought : i == owned ? next : UpgradesCellState.Disabled]);
+        {
+            Slots[i].Show(Looks[i < owned ? UpgradesCellState.Bought
+                : i == owned ? UpgradesCellState.Ready : UpgradesCellState.Disabled]);
+        }
     }
 }

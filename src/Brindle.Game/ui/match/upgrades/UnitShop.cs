@@ -62,7 +62,7 @@ public sealed class UnitShop
             return;
         }
 
-        ShowSlots(Row);
+        ShowSlots();
         string stem = SellsDens ? "ui_upgrades_den" : "ui_upgrades_fighter";
         details.Describe(Row.Slots[0].Icon.Sprite, $"{stem}_title", Texts.Get($"{stem}_description"));
         details.Offer(Price, Table.total_dna >= Price);
@@ -75,15 +75,15 @@ public sealed class UnitShop
         if (!m_Upgrades.GetUnlockedUpgrades().ContainsKey((int)EUpgrades.unlock_combat))
             text += Texts.Get("ui_upgrades_defense_description_extra");
         details.Describe(introductionIcon, "ui_upgrades_defense_title", text);
-        ShowSlots(selected: null);
+        ShowSlots();
     }
 
     private static float? PriceOf(float owned, float most, float baseCost) =>
         owned < most ? (owned + 1f) * baseCost : null;
 
-    private void ShowSlots(UnitRow? selected)
+    private void ShowSlots()
     {
-        fighters.Show((int)Table.fighters, selected == fighters);
-        dens.Show((int)Table.dens, selected == dens);
+        fighters.Show((int)Table.fighters);
+        dens.Show((int)Table.dens);
     }
 }
