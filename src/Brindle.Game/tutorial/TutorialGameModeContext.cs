@@ -1,6 +1,8 @@
 namespace Brindle.Tutorial;
 
-/// <summary>The tutorial: an easy match on a fixed island, which never touches the save.</summary>
+/// <summary>
+/// The tutorial: a match on a fixed island, at whatever difficulty the player last chose, which never touches the save.
+/// </summary>
 public sealed class TutorialGameModeContext : MatchContext
 {
     private const uint MasterSeed = 3883103;
@@ -22,9 +24,11 @@ public sealed class TutorialGameModeContext : MatchContext
     protected override void Prepare(NewGameData game)
     {
         game.SetIsTutorial(true);
-        game.SetDifficulty(DifficultyLevel.EASY);
         game.ResetSpecies();
     }
+
+    // Only the renderer follows the player's choice here: the cameras keep the look that the scene gave them.
+    protected override void ApplyGraphicsQuality() => GraphicsQuality.ApplyRenderPipeline();
 
     protected override uint ChooseMasterSeed(Metadata_InitialData table)
     {

@@ -3,15 +3,10 @@ namespace Brindle.Tutorial;
 /// <summary>The tutorial's HUD: no year, no settings, and buttons that the script switches on and off.</summary>
 public sealed class UIGameplayTutorial : MatchHud, ITutorialAccess
 {
-    private const float SwitchedOffAlpha = 0.5f;
-
     public void ActivationControls(bool isActive) => Controls?.ControlsActive(isActive);
 
-    public void ActivationUpgrades(bool isActive)
-    {
-        upgradesButton.Interactable = isActive;
-        upgradesButton.Object.Get<CanvasGroup>().Alpha = isActive ? 1f : SwitchedOffAlpha;
-    }
+    /// <summary>The button keeps its looks while it is off, so that a lesson can point at it.</summary>
+    public void ActivationUpgrades(bool isActive) => upgradesButton.Interactable = isActive;
 
     /// <summary>Opens the upgrades screen so that only the script can close it.</summary>
     public UIUpgrades OpenUpgrades() =>

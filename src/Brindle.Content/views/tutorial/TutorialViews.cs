@@ -17,11 +17,8 @@ public static class TutorialViews
     private static readonly Color s_Prompt = Color.Hex(0x0C6E62);
 
     /// <summary>Its button is bound to nothing: the script opens the upgrades.</summary>
-    public static UIGameplayTutorial Hud(Transform? parent) => HudViews.Hud(parent, button =>
-    {
-        button.Object.Add<CanvasGroup>();
-        return new UIGameplayTutorial { upgradesButton = button };
-    });
+    public static UIGameplayTutorial Hud(Transform? parent) =>
+        HudViews.Hud(parent, button => new UIGameplayTutorial { upgradesButton = button });
 
     public static UITutorialHintAndPointer HintAndPointer(Transform? parent)
     {

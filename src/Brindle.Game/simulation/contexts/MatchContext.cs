@@ -69,6 +69,9 @@ public abstract class MatchContext : IContext
     /// <summary>Says what kind of match this is, before anything looks for a save.</summary>
     protected abstract void Prepare(NewGameData game);
 
+    /// <summary>Puts the player's choice of quality into force for this kind of match.</summary>
+    protected virtual void ApplyGraphicsQuality() => GraphicsQuality.ApplyChosen();
+
     /// <summary>Gives the seed of the island, and leaves it in the table.</summary>
     protected abstract uint ChooseMasterSeed(Metadata_InitialData table);
 
@@ -100,7 +103,7 @@ public abstract class MatchContext : IContext
     private async Task Initialization(MatchSetup scene, MonoRunner runner)
     {
         await UniqueAssetData.Default.LoadData(scene.defaultUniqueAssetDataLabel).WaitAsync(m_Lifetime);
-        GraphicsQuality.ApplyChosen();
+        ApplyGraphicsQuality();
         await Delay.Seconds(LoadingScreenLeadSeconds, m_Lifetime);
         Prepare(NewGame);
 

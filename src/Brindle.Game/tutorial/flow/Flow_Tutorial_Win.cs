@@ -3,9 +3,13 @@ namespace Brindle.Tutorial;
 /// <summary>The end of the tutorial, which enters nothing in the collection.</summary>
 internal sealed class Flow_Tutorial_Win(GameplaySimulationSystemArgs match) : EndState(match, AudioEvent.GameWin)
 {
+    // The tutorial's young species is small, and would stand low on the picture of the win.
+    private const float CreatureRise = 150f;
+
     public override void OnEnter()
     {
         base.OnEnter();
-        Navigation.ResetRoot<UIWin>();
+        if (Navigation.ResetRoot<UIWin>() is { } win)
+            win.threeDContainer.LocalPosition += new Vector3(0f, CreatureRise, 0f);
     }
 }

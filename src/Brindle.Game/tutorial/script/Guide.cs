@@ -57,11 +57,19 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
         return new Rect(middle - reach, reach * 2f);
     };
 
-    /// <summary>The badge by which the alpha on a territory is dragged; the land itself while there is none.</summary>
-    public Target AlphaOn(int3 key) => View<UIWidgetCombatUnitsStatsController>().Icons
-        .FirstOrDefault(icon => icon.territoryIndex == key && icon.unitType == CombatUnitType.Fighter) is { } badge
-        ? On(badge.GetTutorialViewElement(TutorialString.TUTORIAL_COMBAT_UNITS)!)
-        : Land(key);
+    /// <summary>Where the badge of an alpha on a territory stands, or would stand.</summary>
+    public Target AlphaBadge(int3 key) => () =>
+    {
+        Vector3 badge = match.regionGInterfaces[key].PropsLocator.FighterPosition
+            + UICombatUnits.Lift(CombatUnitType.Fighter);
+        return new Rect(Camera.GetNormalizedScreenPointFromWorld(badge), Vector2.Zero);
+    };
+
+    public static Target Offset(Target target, Vector2 by) => () =>
+    {
+        Rect rect = target();
+        return new Rect(rect.Min + by, rect.Size);
+    };
 
     public TerritoryEventHandler EnableTerritoryInteractions(int3 index, bool enabled = true)
     {
@@ -89,6 +97,13 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
         Camera.Reset(animated: true);
     }
 
+    /// <summary>Puts DNA in the player's hand, where the counter shows it at once.</summary>
+    public void Give(float dna)
+    {
+        Table.total_dna += dna;
+        EventBuffer.Publish(new UIShowDNAAmount { amount = (int)dna });
+    }
+
     /// <summary>Gives the player a moment to see what has just happened.</summary>
     public Task Beat(float seconds = BeatSeconds) => Delay.Seconds(seconds, m_Lifetime);
 
@@ -99,10 +114,10 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
     }
 
     /// <summary>Reports a step, and shows a slide until the player clicks it.</summary>
-    public Task Explain(int step, int slide, Target subject, ArrowDir pointer)
+    public Task Explain(int step, int slide, Target subject, ArrowDir pointer, ArrowDir? towards = null)
     {
         Report(step);
-        return Overlay.Explain(Overlay.Slide(slide), subject, pointer);
+        return Overlay.Explain(Overlay.Slide(slide), subject, pointer, towards);
     }
 
     /// <summary>Explains the speed buttons, then speeds the match up and leaves them to the player.</summary>
@@ -110,7 +125,7 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
     {
         var controls =
             (UIWidgetControls)Element<UIGameplayTutorial>(TutorialString.TUTORIAL_GAMEPLAY_TUTORIAL_CONTROLS);
-        await Overlay.Explain(Overlay.Slide(slide), On(controls.content), ArrowDir.DOWN);
+        await Overlay.Explain(Overlay.Slide(slide), On(controls.content), ArrowDir.DOWNRIGHT);
         Simulation.ResumeSimulation();
         controls.Fastforward();
         Hud.ActivationControls(true);
@@ -143,12 +158,13 @@ internal sealed class Guide(GameplaySimulationSystemArgs match)
     /// <summary>
     /// Shows the gesture until an alpha has really been sent to a territory; a failed drop teaches nothing.
     /// </summary>
-    public async Task AwaitAlphaOn(int3 key, int slide, Target from)
+    /// <param name="dropAt">Where the hand lets go; the middle of the territory unless given.</param>
+    public async Task AwaitAlphaOn(int3 key, int slide, Target from, Target? dropAt = null)
     {
         bool dropped = false;
         var hook = EnableTerritoryInteractions(key).Object
             .Add(new TerritoryEventHandlerTutorial { onDrop = () => dropped = true });
-        Overlay.ShowDrag(from, Land(key));
+        Overlay.ShowDrag(from, dropAt ?? Land(key));
         Overlay.Caption(slide, from().Y > Land(key)().Y ? from : Land(key));
         await Until(() => dropped && Map[key] is { existsFighter: true } or { isCoolingDown: true });
         hook.Remove();

@@ -8,6 +8,15 @@ internal sealed class Overlay
     private const float ArrowScale = 0.6f;
     private const float PointingDown = 180f;
 
+    // The sides and corners of a hole, in the order in which an arrow would best stand there.
+    private static readonly Vector2[] s_ArrowSides =
+        [new(0f, 1f), new(1f, 0f), new(-1f, 0f), new(1f, 1f), new(-1f, 1f), new(0f, -1f), new(1f, -1f), new(-1f, -1f)];
+
+    private static readonly float[] s_Slides = [0f, 1f, -1f];
+
+    // Fractions of an arrow's size, tried in turn where a full one would cover words.
+    private static readonly float[] s_ArrowShrinks = [1f, 0.75f, 0.5f];
+
     // In canvas units.
     private const float Gap = 44f;
     private const float ScreenMargin = 24f;
@@ -31,13 +40,15 @@ internal sealed class Overlay
     public static string Slide(int number) => $"tutorial_slide_{number}";
 
     /// <summary>
-    /// Shows a text until it is clicked. The pointer's direction also says on which side the box stands.
+    /// Shows a text until it is clicked. The pointer's direction also says on which side the box stands, unless
+    /// <paramref name="towards"/> says where the subject lies from the box.
     /// </summary>
-    public Task Explain(string key, Target subject, ArrowDir pointer) => ShowHintBox(key, subject, pointer, hole: null);
+    public Task Explain(string key, Target subject, ArrowDir pointer, ArrowDir? towards = null) =>
+        ShowHintBox(key, subject, pointer, hole: null, towards ?? pointer);
 
     /// <summary>Shows a text until the button that it points at is clicked.</summary>
     public Task Invite(int slide, Target button, ArrowDir pointer) =>
-        ShowHintBox(Slide(slide), button, pointer, button);
+        ShowHintBox(Slide(slide), button, pointer, button, pointer);
 
     /// <summary>Blocks everything but one element, until that is clicked.</summary>
     public async Task AwaitClick(Target element)
@@ -45,11 +56,10 @@ internal sealed class Overlay
         UITutorialArrowAndBlocker panel = Show<UITutorialArrowAndBlocker>(view =>
         {
             Rect hole = Padded(element(), HoleSlack);
-            Vector2 arrow = view.GetArrowSizeNormalized();
-            bool above = hole.Max.Y + arrow.Y < 1f - Units(ScreenMargin).Y;
-            float y = above ? hole.Max.Y + arrow.Y * ArrowScale : hole.Y - arrow.Y * ArrowScale;
             view.SetInput(hole.Center, hole.Size);
-            view.SetArrow(hole.Center with { Y = y }, above ? PointingDown : 0f, ArrowScale);
+            (Vector2 centre, float degrees, float scale) =
+                ArrowBeside(hole, view.m_ArrowBaseSize * ArrowScale / CanvasRoot.Size);
+            view.SetArrow(centre, degrees, ArrowScale * scale);
         });
         await Clicked(panel);
         Hide<UITutorialArrowAndBlocker>();
@@ -77,6 +87,14 @@ internal sealed class Overlay
         hand.Animate(hand.InitialPoint, hand.FinalPoint, Tilt, -Tilt);
     }
 
+    /// <summary>A point at an offset from where the hand last ended its gesture.</summary>
+    public Target FromLastDrop(Vector2 offset)
+    {
+        UITutorialDraggingArrow? hand = m_Navigation.GetView(out UITutorialDraggingArrow? shown) ? shown : null;
+        Vector2 point = (hand?.FinalPoint ?? new Vector2(0.5f)) + offset;
+        return () => new Rect(point, Vector2.Zero);
+    }
+
     /// <summary>Takes the captions and arrows away.</summary>
     public void Clear()
     {
@@ -85,25 +103,60 @@ internal sealed class Overlay
         Hide<UITutorialDraggingArrow>();
     }
 
+    /// <summary>
+    /// Where an arrow points at a hole from: above it if it can, else from another side or corner, and smaller if
+    /// need be, since an arrow over the words beside what it points at hides what they say. Where no place is free,
+    /// the one that covers the fewest words.
+    /// </summary>
+    private static (Vector2 Centre, float Degrees, float Scale) ArrowBeside(Rect hole, Vector2 fullArrow)
+    {
+        Rect screen = Padded(new Rect(Vector2.Zero, Vector2.One), -ScreenMargin);
+        List<Rect> words = WordsOnScreen.Find();
+        (Vector2 Centre, float Degrees, float Scale) best =
+            (hole.Center with { Y = hole.Min.Y - fullArrow.Y / 2f }, 0f, 1f);
+        float fewest = float.PositiveInfinity;
+        foreach (float scale in s_ArrowShrinks)
+        {
+            Vector2 arrow = fullArrow * scale;
+            foreach ((Vector2 side, float slide) in s_ArrowSides.SelectMany(side => s_Slides.Select(s => (side, s))))
+            {
+                // Along a side the arrow may also slide to either end of it.
+                Vector2 along = side.X == 0f || side.Y == 0f ? new Vector2(side.Y, side.X) : Vector2.Zero;
+                Vector2 centre = hole.Center + side * (hole.Size + arrow) / 2f
+                    + along * slide * Vector2.Abs(hole.Size - arrow) / 2f;
+                var place = new Rect(centre - arrow / 2f, arrow);
+                if (!WordsOnScreen.Holds(screen, place))
+                    continue;
+                float covered = WordsOnScreen.Covered(place, words, allowed: hole);
+                if (covered < fewest)
+                    (best, fewest) = ((centre, MathF.Atan2(side.X, -side.Y) * Scalar.RadiansToDegrees, scale), covered);
+                if (covered == 0f)
+                    return best;
+            }
+        }
+
+        return best;
+    }
+
     private static Vector2 Units(float canvasUnits) => new Vector2(canvasUnits) / CanvasRoot.Size;
 
     private static Rect Padded(Rect rect, float units) => new(rect.Min - Units(units), rect.Size + Units(units) * 2f);
 
-    /// <summary>The centre of a box whose pointer reaches a subject; without a pointer it stands to the left.</summary>
-    private static Vector2 Beside(Rect subject, Vector2 size, ArrowDir pointer)
+    /// <summary>The centre of a box from which a subject lies one way; with none given it stands to the left.</summary>
+    private static Vector2 Beside(Rect subject, Vector2 size, ArrowDir towards)
     {
-        Vector2 towardsSubject = pointer == ArrowDir.NONE ? Vector2.UnitX : pointer.Heading();
+        Vector2 towardsSubject = towards == ArrowDir.NONE ? Vector2.UnitX : towards.Heading();
         Vector2 centre = subject.Center - towardsSubject * ((subject.Size + size) / 2f + Units(Gap));
         Vector2 margin = size / 2f + Units(ScreenMargin);
         return Vector2.Clamp(centre, margin, Vector2.One - margin);
     }
 
-    private async Task ShowHintBox(string key, Target subject, ArrowDir pointer, Target? hole)
+    private async Task ShowHintBox(string key, Target subject, ArrowDir pointer, Target? hole, ArrowDir towards)
     {
         UITutorialHintAndPointer panel = Show<UITutorialHintAndPointer>(view =>
         {
             Vector2 size = view.BoxSize;
-            Vector2 centre = Beside(subject(), size, pointer);
+            Vector2 centre = Beside(subject(), size, towards);
             Rect input = hole is null ? new Rect(centre - size / 2f, size) : Padded(hole(), HoleSlack);
             view.SetHintBox(centre, size, pointer, getInput: true, showTapMessage: hole is null);
             view.SetInput(input.Center, input.Size);

@@ -16,6 +16,9 @@ internal sealed class TutorialScript
 
     private static readonly Vector3 s_CloseUp = new(-1.7f, 18f, 10.4f);
 
+    // The hand lets go on the home a little under where its alpha's badge will stand, and later picks it up there.
+    private static readonly Vector2 s_HomeAlphaFromDrop = new(0.017f, 0.075f);
+
     private readonly Guide m_Guide;
     private readonly TutorialFlow m_Flow;
     private readonly PredatorRules m_Predators;
@@ -71,11 +74,12 @@ internal sealed class TutorialScript
     {
         m_Guide.Hold();
         await TutorialStageCameraZoomIn();
-        await m_Guide.Explain(step: 4, slide: 11, Home, NONE);
+        // Under the bar, which the box would hide from the side.
+        await m_Guide.Explain(step: 4, slide: 11, Population, NONE, towards: UP);
         await m_Guide.Explain(step: 5, slide: 12, Population, UP);
         await m_Guide.Explain(step: 6, slide: 13, Population, UP);
         await TutorialStageCameraZoomOut();
-        await m_Guide.Explain(step: 8, slide: 15, Dominance, RIGHT);
+        await m_Guide.Explain(step: 8, slide: 15, Dominance, UPRIGHT);
 
         ShopVisit shop = await ShopVisit.Open(m_Guide, step: 9, slide: 16);
         await shop.ChooseTab(step: 10, UIUpgrades.BehaviourTab);
@@ -96,9 +100,7 @@ internal sealed class TutorialScript
         m_Guide.Overlay.Caption(slide: 10, Home);
         Report(3);
 
-        // Whoever zooms right in on some other place has learnt the lesson too, and is then taken home.
-        await m_Guide.Until(() => m_Guide.Camera.GetDistance2Target(home) < ZoomedInDistance
-            || m_Guide.Camera.Transform.Position.Y < s_CloseUp.Y);
+        await m_Guide.Until(() => m_Guide.Camera.GetDistance2Target(home) < ZoomedInDistance);
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
         m_Guide.Camera.Reset(s_CloseUp, animated: true);
         m_Guide.Overlay.Clear();
@@ -130,7 +132,7 @@ internal sealed class TutorialScript
     private async Task TutorialStagePredator()
     {
         m_Predators.SetPredatorOnTerritory(PredatorTerritory);
-        Table.total_dna += 10f;
+        m_Guide.Give(dna: 10f);
         m_Guide.Hold();
         m_Guide.Hud.ActivationControls(false);
 
@@ -149,7 +151,8 @@ internal sealed class TutorialScript
         Report(24);
         await m_Guide.AwaitAlphaOn(PredatorTerritory, slide: 35, stock);
         Report(25);
-        await m_Guide.AwaitAlphaOn(StartTerritory, slide: 36, stock);
+        await m_Guide.AwaitAlphaOn(
+            StartTerritory, slide: 36, stock, Offset(m_Guide.AlphaBadge(StartTerritory), -s_HomeAlphaFromDrop));
         m_Guide.Overlay.Clear();
         m_Guide.Simulation.ResumeSimulation();
     }
@@ -160,11 +163,11 @@ internal sealed class TutorialScript
         m_Guide.ResetCamera();
         await m_Guide.Beat();
         m_Guide.Simulation.PauseSimulation();
-        await m_Guide.Overlay.Explain(Overlay.Slide(40), m_Guide.Land(RetreatTerritory), RIGHT);
+        await m_Guide.Overlay.Explain(Overlay.Slide(40), Home, NONE, towards: UP);
         await m_Guide.Explain(step: 27, slide: 41, Dominance, RIGHT);
         await ChasePredator();
 
-        await m_Guide.Explain(step: 29, slide: 44, Dominance, RIGHT);
+        await m_Guide.Explain(step: 29, slide: 44, Dominance, UPRIGHT);
         Table.resistances = 60f;
         await m_Guide.Explain(step: 30, slide: 45, Resistance, LEFT);
         await m_Guide.Explain(step: 31, slide: 46, Resistance, LEFT);
@@ -179,7 +182,7 @@ internal sealed class TutorialScript
         var placedUnits = m_Guide.View<UIWidgetCombatUnitsStatsController>();
         placedUnits.CanvasGroupComponent.BlocksRaycasts = true;
         m_Guide.KeepCameraAfterDragsOf(placedUnits);
-        await m_Guide.AwaitAlphaOn(RetreatTerritory, slide: 42, m_Guide.AlphaOn(PredatorTerritory));
+        await m_Guide.AwaitAlphaOn(RetreatTerritory, slide: 42, m_Guide.Overlay.FromLastDrop(s_HomeAlphaFromDrop));
         placedUnits.CanvasGroupComponent.BlocksRaycasts = false;
 
         // Set back, so that the second fight has time to end before the next lesson is due.
@@ -193,8 +196,9 @@ internal sealed class TutorialScript
 
     private async Task RestoreResistances()
     {
+        // On the counter before the slide that announces it.
+        m_Guide.Give(dna: 50f);
         ShopVisit shop = await ShopVisit.Open(m_Guide, step: 32, slide: 47);
-        Table.total_dna += 50f;
         await shop.ChooseTab(step: 33, UIUpgrades.MutationsTab);
         await shop.Grant(unlock_resistances);
         await shop.Grant(resistances_1);
@@ -207,7 +211,7 @@ internal sealed class TutorialScript
     private async Task SettleHome()
     {
         Report(38);
-        await m_Guide.Overlay.Explain("tutorial_tap_territory_to_continue", Home, RIGHT);
+        await m_Guide.Overlay.Explain("tutorial_tap_territory_to_continue", Home, UPRIGHT);
         await m_Guide.AwaitClickOnHome();
         await m_Guide.Beat();
         GameSettings.AllowHints = false;
@@ -230,7 +234,7 @@ internal sealed class TutorialScript
         TerritoryEventHandler.RaiseClicked(m_Guide.Map[StartTerritory]);
 
         ShopVisit shop = await ShopVisit.Open(m_Guide, step: 43, slide: 60);
-        Table.total_dna += 20f;
+        m_Guide.Give(dna: 20f);
         shop.ShowTab(UIUpgrades.BehaviourTab);
         await shop.Buy(step: 44, intelligence_1, stepOncePicked: 45);
         await shop.Buy(step: 46, intelligence_2, stepOncePicked: 47);

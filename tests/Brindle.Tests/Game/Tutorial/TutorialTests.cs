@@ -21,7 +21,17 @@ public sealed class TutorialTests : IDisposable
     public void AFirstLaunchIsLedToTheWinThroughEveryStepOnce(bool doubled, int width, int height)
     {
         Screen.Resize(width, height);
-        new TutorialPlayer(m_Host) { DoublesClicks = doubled, BeforeMove = _ => TryEscape() }.Play();
+        var seen = new List<Rect>();
+        new TutorialPlayer(m_Host)
+        {
+            DoublesClicks = doubled,
+            BeforeMove = _ =>
+            {
+                AssertArrowLeavesWordsClear(seen);
+                TryEscape();
+            },
+        }.Play();
+        Assert.Equal(21, seen.Count);
 
         // Every gift and every purchase happened exactly once.
         Metadata_UpgradeData upgrades = SystemProvider.GetSystem<GameplaySimulationSystemTutorial>().UpgradeData;
@@ -36,10 +46,14 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(SceneIndex.MainMenu, Scenes.ActiveIndex);
     }
 
-    [Fact]
-    public void AReplayIsEasyAndLeavesASavedMatchAsItWas()
+    // Each difficulty gives the alphas and the predator their own strength, and the fights must still end in time.
+    [Theory]
+    [InlineData(DifficultyLevel.EASY)]
+    [InlineData(DifficultyLevel.MEDIUM)]
+    [InlineData(DifficultyLevel.HARD)]
+    public void AReplayIsWonAtTheChosenDifficultyAndLeavesTheSavedMatchAsItWas(DifficultyLevel difficulty)
     {
-        MatchDriver match = MatchDriver.Open(m_Host, DifficultyLevel.HARD).Settle();
+        MatchDriver match = MatchDriver.Open(m_Host, difficulty).Settle();
         match.RunSteps(3);
         Assert.True(LoadSaveManager.IsContinueButton());
         byte[] saved = File.ReadAllBytes(SavePath);
@@ -47,11 +61,14 @@ public sealed class TutorialTests : IDisposable
         Scenes.Load(SceneIndex.Tutorial);
         m_Host.RunFrames();
         new TutorialPlayer(m_Host).Play();
-        Assert.Equal(200f, Table.fighter_base_health);
+        Assert.True(TutorialPlayer.HasWon);
+        Assert.Equal(difficulty, Table.GetData(nameof(Table.fighter_base_health)).difficulty);
+        Assert.Equal(difficulty, MatchDriver.Game.Difficulty);
         m_Host.RunSeconds(1f);
         m_Host.Click("Main menu");
         m_Host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.MainMenu);
 
+        Assert.Equal(difficulty, MatchDriver.Game.Difficulty);
         Assert.True(LoadSaveManager.AreSaveFilesAvailable());
         Assert.Equal(saved, File.ReadAllBytes(SavePath));
     }
@@ -110,6 +127,29 @@ public sealed class TutorialTests : IDisposable
         Assert.False(match.Map[s_Hunted].existsPredator);
         Assert.Empty(Scenes.FindAll<BlockingPanel>(includeInactive: true));
         Assert.Single(m_Host.AnalyticsEvents(), sent => sent.Name == "tutorial_exit");
+    }
+
+    // An arrow over the words beside what it points at hides what they say.
+    private static void AssertArrowLeavesWordsClear(List<Rect> seen)
+    {
+        if (TutorialPlayer.Shown<UITutorialArrowAndBlocker>() is not { } panel)
+            return;
+        Rect arrow = panel.m_RTArrow.ScreenRect(), hole = panel.m_BtnResponse.GetRect().ScreenRect();
+        seen.Add(hole);
+        List<string> covered = CanvasProbe.VisibleLabels()
+            .Where(label => TextOnScreen(label) is var text
+                && !(text.Min.X >= hole.Min.X && text.Min.Y >= hole.Min.Y && text.Max.X <= hole.Max.X
+                    && text.Max.Y <= hole.Max.Y)
+                && arrow.Intersection(text) is { Width: > 1f, Height: > 1f })
+            .Select(label => label.Layout.PlainText)
+            .ToList();
+        Assert.True(covered.Count == 0, $"The arrow at {arrow} covers: {string.Join(" | ", covered)}");
+    }
+
+    private static Rect TextOnScreen(Label label)
+    {
+        (Vector2 corner, Vector2 size) = (label.TextOrigin(), label.Layout.Size);
+        return new Rect(corner.X, corner.Y - size.Y, size.X, size.Y).Transformed(label.Transform.LocalToScreen());
     }
 
     // Only the question about the first home may be closed that way.
