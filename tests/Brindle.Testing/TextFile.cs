@@ -5,9 +5,7 @@ namespace Brindle.Testing;
 /// <summary>The localisation file as it is written, without the fallbacks that hide its gaps from a player.</summary>
 public static class TextFile
 {
-    // The shipped file, whichever host ran last: some tests point their host at a folder of their own.
-    private static readonly string s_Path =
-        Path.Combine(new HostSettings().AssetDirectory, LocalizationDataStage.FilePath);
+    private static readonly string s_Path = Path.Combine(ShippedAssets.Directory, LocalizationDataStage.FilePath);
 
     /// <summary>The texts by key, then by language code.</summary>
     public static Dictionary<string, Dictionary<string, string>> Read() =>

@@ -34,6 +34,7 @@ public static class ViewTemplates
         ViewTemplate.Of(CounterViews.Dna),
         ViewTemplate.Of(CounterViews.Population),
         ViewTemplate.Of(CounterViews.Years),
+        ViewTemplate.Of(CounterViews.SaveNotice),
         ViewTemplate.Of(CounterViews.Dominance),
         ViewTemplate.Of(CounterViews.Resistance),
         ViewTemplate.Of(TerritoryView.Build),

@@ -19,7 +19,25 @@ public static class HudWalk
 
         ShowTerritory(host, match, hud, land[0]);
         ShowUnits(host, match, hud, land);
+        ShowSaveNotices(host, match);
         ShowPopups(host, hud);
+    }
+
+    // A folder in the way of the save's draft refuses every write, until it goes.
+    private static void ShowSaveNotices(HeadlessHost host, MatchDriver match)
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(
+            $"{Path.Combine(host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp");
+        match.Rules.SaveMatch();
+        _ = LoadSaveManager.IsSaveFailing;
+        host.RunSeconds(1f);
+        host.Shot("hud-save-failed");
+        obstacle.Delete();
+        match.Rules.SaveMatch();
+        _ = LoadSaveManager.IsSaveFailing;
+        host.RunSeconds(1f);
+        host.Shot("hud-save-works");
+        host.TakeErrors();
     }
 
     private static void ShowTerritory(HeadlessHost host, MatchDriver match, HudDriver hud, int3 home)

@@ -57,8 +57,8 @@ public sealed class ContentCheck
         select $"the predator of {chain.Key} at {stage}";
 
     private static IEnumerable<string> DrawingsOnDisk() =>
-        Directory.EnumerateFiles(App.AssetDirectory, "*.svg", SearchOption.AllDirectories)
-            .Select(file => Path.GetRelativePath(App.AssetDirectory, file).Replace('\\', '/'));
+        Directory.EnumerateFiles(ShippedAssets.Directory, "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(ShippedAssets.Directory, file).Replace('\\', '/'));
 
     /// <summary>A table by enumeration, such as that of the clips, has a row for each member but "none".</summary>
     private IEnumerable<string> MissingMembers() =>

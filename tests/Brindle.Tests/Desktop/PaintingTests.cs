@@ -99,7 +99,7 @@ public sealed class PaintingTests : IDisposable
     [DisplayFact]
     public void EveryShaderBuilds()
     {
-        foreach (string path in Directory.GetFiles(Path.Combine(App.AssetDirectory, "shaders"), "*.glsl"))
+        foreach (string path in Directory.GetFiles(Path.Combine(ShippedAssets.Directory, "shaders"), "*.glsl"))
         {
             if (File.ReadAllText(path).Contains("\nvoid main()"))
                 AddSquare(Vector3.Zero, new Shader(Path.GetFileNameWithoutExtension(path)), s_Red);

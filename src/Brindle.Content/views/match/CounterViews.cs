@@ -61,6 +61,20 @@ public static class CounterViews
         return root.Object.Add(view.FromTop());
     }
 
+    /// <summary>Under the population, where the eye already goes, and clear of the island's middle.</summary>
+    public static UIWidgetSaveNotice SaveNotice(Transform? parent)
+    {
+        RectTransform root = parent.View("Save notice");
+        RectTransform panel = root.SafeArea().Panel(At.Top(0, Theme.Margin + Height + 16, 800, 104));
+        panel.Icon(Theme.UiIcon("info"), At.Left(24, 0, 48, 48), Theme.Secondary);
+        var view = new UIWidgetSaveNotice
+        {
+            panel = panel.Object,
+            message = panel.Text(At.Fill(96, 12, 32, 12), TextStyle.Body.Left),
+        };
+        return root.Object.Add(view.FromTop());
+    }
+
     public static UIWidgetDominance Dominance(Transform? parent)
     {
         RectTransform root = parent.View("Dominance");

@@ -10,9 +10,14 @@ public static class LoadSaveManager
 
     private static Task s_LastWrite = Task.CompletedTask;
 
-    static LoadSaveManager() => ProcessState.OnReset(() => s_LastWrite = Task.CompletedTask);
+    // Kept, since the HUD asks on every refresh.
+    private static WriteHealth? s_Health;
+
+    static LoadSaveManager() => ProcessState.OnReset(() => (s_LastWrite, s_Health) = (Task.CompletedTask, null));
 
     private static string FilePath => App.UserDirectory + SaveFile;
+
+    private static WriteHealth Health => s_Health ??= SerializeUtility.HealthOf(FilePath);
 
     private static bool IsTutorial => UniqueAssetData.Default.GetAsset<NewGameData>() is { IsTutorial: true };
 
@@ -31,13 +36,16 @@ public static class LoadSaveManager
         App.AboutToQuit += TellIfUnsaved;
     }
 
+    /// <summary>Whether the last save to have ended failed; one still being written does not count yet.</summary>
+    public static bool LastSaveFailed => Health.IsFailing;
+
     /// <summary>Whether the last save failed, once every save asked for has ended.</summary>
     public static bool IsSaveFailing
     {
         get
         {
             FinishWriting();
-            return SerializeUtility.HealthOf(FilePath).IsFailing;
+            return Health.IsFailing;
         }
     }
 

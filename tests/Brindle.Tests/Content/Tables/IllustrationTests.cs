@@ -19,7 +19,7 @@ public class IllustrationTests
         var layers = sprites.SelectMany(sprite => new[] { sprite.Path, sprite.Overlay?.Path }).OfType<string>();
         Assert.All(layers.Distinct(), path =>
         {
-            using SKSvg drawing = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
+            using SKSvg drawing = SKSvg.CreateFromFile(Path.Combine(ShippedAssets.Directory, path));
             Assert.False(drawing.Picture!.CullRect.IsEmpty);
         });
     }

@@ -153,7 +153,15 @@ public sealed class MatchAndMenuTests : IDisposable
         string draft = $"{Path.Combine(m_Host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp";
         Directory.CreateDirectory(draft);
         (string asked, string told) = (Texts.Get("save_failed_leave"), Texts.Get("save_failed_quit"));
+        match.Rules.SaveMatch();
+        Settle();
+        Assert.Contains(Texts.Get("save_failed_notice"), CanvasProbe.VisibleTexts());
+        Directory.Delete(draft);
+        match.Rules.SaveMatch();
+        Settle();
+        Assert.Contains(Texts.Get("save_works_notice"), CanvasProbe.VisibleTexts());
 
+        Directory.CreateDirectory(draft);
         match.Simulation.PauseSimulation();
         Navigation.ShowDialog<UISettings>()!.Setup(ESettingsUsage.Gameplay);
         Settle();
@@ -163,7 +171,7 @@ public sealed class MatchAndMenuTests : IDisposable
         Assert.Equal(SceneIndex.Match, Scenes.ActiveIndex);
         m_Host.Click("Yes");
         Assert.Equal(SceneIndex.MainMenu, Scenes.ActiveIndex);
-        Assert.Contains("could not be written", Assert.Single(m_Host.TakeErrors()));
+        Assert.All(m_Host.TakeErrors(), error => Assert.Contains("could not be written", error));
 
         m_Host.Loop.Dispose();
         Assert.Contains(told, m_Host.Messages);

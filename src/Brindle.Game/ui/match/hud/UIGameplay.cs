@@ -12,6 +12,7 @@ public sealed class UIGameplay : MatchHud
         m_SettingsWidget = RegisterPanel<UIWidgetSettings>();
         m_SettingsWidget.Setup(ESettingsUsage.Gameplay);
         RegisterRefreshed<UIWidgetYears>().Init(simulationData);
+        RegisterRefreshed<UIWidgetSaveNotice>().Init(simulationData);
     }
 
     public void OpenUpgrades()
