@@ -113,6 +113,9 @@ public abstract class MatchContext : IContext
         Template<WaterController> ocean = await Load(graphics.OceanPrefab);
 
         FillMatchData(map);
+
+        // Each step is long enough to be worth a frame of its own, behind a loading screen that must keep moving.
+        await FrameBudget.WaitForTime(m_Lifetime);
         var match = new GameplaySimulationSystemArgs
         {
             regionGInterfaces = await RegionSystemsInitialization(scene.mapRootObj, map, noise, graphics),
@@ -123,9 +126,12 @@ public abstract class MatchContext : IContext
             simulationSystem = m_SimulationSystem,
             monoRunner = runner,
         };
+        await FrameBudget.WaitForTime(m_Lifetime);
         StartSystems(match);
         Array.ForEach(s_Roars, AudioDispatcher.Register);
+        await FrameBudget.WaitForTime(m_Lifetime);
         ocean.Instantiate(scene.oceanRootObj);
+        await FrameBudget.WaitForTime(m_Lifetime);
         await Complete(match);
     }
 
