@@ -85,8 +85,12 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     private Dictionary<int3, TerritoryGround> ShapeGround(RegionMapInterfaceSystemArgs args, RiverProcessor rivers)
     {
         var points = new GroundPoints(args, rivers);
-        return m_Keys.ToDictionary(key => key, key => new TerritoryGround(
-            new Triangulation(points.Of(key)), args.positions[key], args));
+        var grounds = new TerritoryGround[m_Keys.Length];
+
+        // Each territory is triangulated on its own, and that is most of the wait behind the loading screen.
+        Parallel.For(0, m_Keys.Length, index => grounds[index] = new TerritoryGround(
+            new Triangulation(points.Of(m_Keys[index])), args.positions[m_Keys[index]], args));
+        return m_Keys.Zip(grounds).ToDictionary();
     }
 
     /// <summary>
