@@ -4,8 +4,8 @@ using Brindle.Desktop.Windowing;
 namespace Brindle.Testing;
 
 /// <summary>A hand-clocked host over the real window, which paints only the frames that it is asked to.</summary>
-public class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
-    : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize })
+public class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettings settings, bool threads = false)
+    : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize }, threads)
 {
     private Action? m_Paint;
 

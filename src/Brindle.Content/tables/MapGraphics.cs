@@ -6,7 +6,8 @@ namespace Brindle.Content.Tables;
 /// <summary>Everything that the island's looks are built from.</summary>
 public static class MapGraphics
 {
-    public static AssetReference<GMapGraphics> Graphics { get; } = new("map/graphics", Create);
+    // Its models are costly to build and touch no game state.
+    public static AssetReference<GMapGraphics> Graphics { get; } = new("map/graphics", Create) { MadeOffThread = true };
 
     public static AssetReference<GMapUnits> Units { get; } = new("map/units", () => new()
     {

@@ -47,6 +47,11 @@ public static class AssetLoader
     {
         Func<object> make = s_Substitutes.GetValueOrDefault(reference.Key, reference.Make);
         await Delay.NextFrame();
-        return reference.MadeOffThread ? await Job.Run(make) : make();
+        if (reference.MadeOffThread)
+            return await Job.Run(make);
+
+        // Assets that are asked for together would otherwise all be made in one frame, which stops the screen.
+        await FrameBudget.WaitForTime();
+        return make();
     }
 }

@@ -5,6 +5,9 @@ public readonly struct JobHandle(Task task)
 {
     public bool IsCompleted => task?.IsCompleted ?? true;
 
+    /// <summary>Ends with the job, and lets the thread that awaits it go on meanwhile.</summary>
+    public Task Finished => task ?? Task.CompletedTask;
+
     /// <summary>Blocks until the job has finished, and raises its error if it had one.</summary>
     public void Complete() => task?.GetAwaiter().GetResult();
 }

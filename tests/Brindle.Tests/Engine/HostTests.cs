@@ -60,4 +60,24 @@ public class HostTests
         AssetLoader.Release(reference);
         Assert.NotSame(first, host.Await(AssetLoader.LoadAsync(reference)));
     }
+
+    [Fact]
+    public void AssetsAskedForTogetherAreMadeInTurnOverSeveralFrames()
+    {
+        using var host = new HeadlessHost();
+        int costlyMs = (int)FrameBudget.MillisecondsPerFrame + 10;
+        List<(string Key, long Frame)> made = [];
+        AssetReference<object> Costly(string key) => new(key, () =>
+        {
+            Thread.Sleep(costlyMs);
+            made.Add((key, Clock.Frame));
+            return key;
+        });
+
+        Task<object>[] loads = [.. new[] { "a", "b", "c" }.Select(key => AssetLoader.LoadAsync(Costly(key)))];
+        host.Await(Task.WhenAll(loads));
+
+        Assert.Equal(["a", "b", "c"], made.Select(asset => asset.Key));
+        Assert.Equal(3, made.Select(asset => asset.Frame).Distinct().Count());
+    }
 }

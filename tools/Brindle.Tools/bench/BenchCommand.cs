@@ -5,7 +5,10 @@ using Brindle.Desktop.Windowing;
 
 namespace Brindle.Tools.Bench;
 
-/// <summary>Measures a launch, the set-up of a match, and a late match with fights on, on medium quality.</summary>
+/// <summary>
+/// Measures a launch, the set-up of a match, and a late match with fights on, on medium quality. The launch and the
+/// set-up run on the real clock with workers, as in the window, so that their longest frames are the player's.
+/// </summary>
 internal sealed class BenchCommand(PaintedHost host)
 {
     private const int WarmUpFrames = 120;
@@ -21,7 +24,7 @@ internal sealed class BenchCommand(PaintedHost host)
         var settings = new HostSettings();
         using var window = new Window(settings.ScreenSize);
         window.SetVerticalSync(false);
-        using var host = new PaintedHost(window, GameScenes.All, settings);
+        using var host = new PaintedHost(window, GameScenes.All, settings, threads: true);
         Console.WriteLine(JsonSerializer.Serialize(new BenchCommand(host).Measure()));
         return 0;
     }
@@ -61,8 +64,10 @@ internal sealed class BenchCommand(PaintedHost host)
 
     private OrderedDictionary<string, double> Measure()
     {
+        MatchDriver.SkipTutorial();
         ShowFrame();
         Note("startMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        Launch();
         MatchDriver match = OpenMatch();
         match.Settle().StageLateFights();
         MeasureFrames(match);
@@ -72,27 +77,53 @@ internal sealed class BenchCommand(PaintedHost host)
         return m_Figures;
     }
 
+    private void Launch()
+    {
+        double longest = RunOnRealClock(static () => Scenes.Find<UISplashScreenPresentation>() is null
+            && Scenes.Find<UILanding>() is { Status: ViewStatus.ACTIVE });
+        Note("launchMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        Note("launchLongestFrameMs", longest);
+    }
+
     private MatchDriver OpenMatch()
     {
-        MatchDriver.Launch(host);
-        host.RunSeconds(1f);
-        ShowFrame();
-
-        var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         Scenes.Load(SceneIndex.Match);
-        for (double last = 0.0; Scenes.Find<GameMode>()?.Context.IsReady != true;)
+        double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true);
+        Note("matchReadyMs", clock.Elapsed.TotalMilliseconds);
+        Note("matchLongestFrameMs", longest);
+        return new MatchDriver(host);
+    }
+
+    /// <summary>
+    /// Runs and shows frames as the window does until a condition holds, and gives the longest wait between two
+    /// pictures in milliseconds.
+    /// </summary>
+    private double RunOnRealClock(Func<bool> until)
+    {
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
+        (double last, double shown, double longest) = (0.0, 0.0, 0.0);
+        while (!until())
         {
             double now = clock.Elapsed.TotalSeconds;
             int updates = pacer.Advance(now - last);
             last = now;
-            host.RunFrames(updates - 1);
-            if (updates > 0)
-                ShowFrame();
+            if (updates == 0)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(pacer.Rest));
+                continue;
+            }
+
+            for (int left = updates; left > 1; left--)
+                host.Loop.RunFrame(GameLoop.FrameTime, GameLoop.FrameTime);
+            ShowFrame();
+            double end = clock.Elapsed.TotalSeconds;
+            longest = Math.Max(longest, end - shown);
+            shown = end;
         }
 
-        Note("matchReadyMs", clock.Elapsed.TotalMilliseconds);
-        return new MatchDriver(host);
+        return longest * 1000.0;
     }
 
     private void MeasureFrames(MatchDriver match)
@@ -109,7 +140,7 @@ internal sealed class BenchCommand(PaintedHost host)
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Time(WarmUpFrames, ShowFrame);
         Note("bytesPerFrame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / WarmUpFrames);
-        Note("updateMs", Median(Time(WarmUpFrames, () => host.RunFrames())));
+        Note("updateMs", Median(Time(WarmUpFrames, () => host.Loop.RunFrame(host.FrameTime, host.FrameTime))));
 
         ZoomInOnFight(match);
         Note("closeFrameMs", Median(Time(WarmUpFrames, ShowFrame)));

@@ -9,7 +9,8 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
     private const float Spacing = 1f;
 
     /// <summary>Builds both around the view of the first cell, and returns the shore's mesh.</summary>
-    public Mesh Build(TerritoryInterfaceHandler firstView)
+    /// <remarks>The shore's facets are worked out on a worker, since they take long and touch no scene.</remarks>
+    public async Task<Mesh> Build(TerritoryInterfaceHandler firstView, CancellationToken scene)
     {
         MapEdgeComposer composer = args.graphicsData.mapBase.Instantiate();
         Transform mapBase = composer.Transform;
@@ -20,14 +21,22 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         List<Vector3> rim = composer.GetVertexDataForWorldSpace();
         composer.Remove();
 
+        Func<Vector3, Vector3> toBase = Matrix4x4.Invert(mapBase.LocalToWorld, out Matrix4x4 inverse)
+            ? point => Vector3.Transform(point, inverse)
+            : _ => Vector3.Zero;
+        Mesh mesh = await Job.Run(() => ShoreMesh(rim, toBase)).WaitAsync(scene);
+        var shore = new SceneObject("Shore", mapBase);
+        shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
+        return mesh;
+    }
+
+    private Mesh ShoreMesh(List<Vector3> rim, Func<Vector3, Vector3> toBase)
+    {
         // The triangulation fills the whole convex hull, the island and its bays included.
         var coast = new GroundPolygon(rim);
         List<Facet> facets = Facet.AllOf(new Triangulation(ShorePoints(rim)))
             .FindAll(facet => coast.Contains(facet.Centre.XZ()) && !IsInland(facet));
-        Mesh mesh = Facet.ToMesh(facets, mapBase.InverseTransformPoint, args);
-        var shore = new SceneObject("Shore", mapBase);
-        shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
-        return mesh;
+        return Facet.ToMesh(facets, toBase, args);
     }
 
     private static float Apart(Vector3 a, Vector3 b) => (a - b).XZ().Length();

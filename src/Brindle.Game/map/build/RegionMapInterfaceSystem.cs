@@ -37,9 +37,10 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         scene.ThrowIfCancellationRequested();
 
         m_RegionMapTexture.Publish(args.hexGridUVSize);
-        BuildTerritories(args, shaping.Result);
+        await BuildTerritories(args, shaping.Result, scene);
+        await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
-            m_Meshes.Add(new MapEdgeBuilder(args, shaping.Result).Build(firstView));
+            m_Meshes.Add(await new MapEdgeBuilder(args, shaping.Result).Build(firstView, scene));
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 
@@ -84,23 +85,39 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     private Dictionary<int3, TerritoryGround> ShapeGround(RegionMapInterfaceSystemArgs args, RiverProcessor rivers)
     {
         var points = new GroundPoints(args, rivers);
-        return m_Keys.ToDictionary(key => key, key => new TerritoryGround(
-            new Triangulation(points.Of(key)), args.positions[key], args));
+        var grounds = new TerritoryGround[m_Keys.Length];
+
+        // Each territory is triangulated on its own, and that is most of the wait behind the loading screen.
+        Parallel.For(0, m_Keys.Length, index => grounds[index] = new TerritoryGround(
+            new Triangulation(points.Of(m_Keys[index])), args.positions[m_Keys[index]], args));
+        return m_Keys.Zip(grounds).ToDictionary();
     }
 
-    private void BuildTerritories(RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds)
+    /// <summary>
+    /// Builds the views over several frames, so that the loading screen keeps moving. Nothing else draws random
+    /// numbers while the match is loading, so their order is that of a build in one go.
+    /// </summary>
+    private async Task BuildTerritories(
+        RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds, CancellationToken scene)
     {
         RandNumbersObj numbers = DealScenery(args);
         TerritoryInterfaceHandler.Init(args.graphicsData);
-        foreach (int3 key in m_Keys)
+        try
         {
-            m_Meshes.Add(grounds[key].Mesh);
-            args.hullTessellationControl[key] = args.hullTessellationControl[key].Moved(args.noiseData.Raise);
-            if (args.gObjCollection.TryGetValue(key, out SceneObject? cell))
+            foreach (int3 key in m_Keys)
+            {
+                m_Meshes.Add(grounds[key].Mesh);
+                args.hullTessellationControl[key] = args.hullTessellationControl[key].Moved(args.noiseData.Raise);
+                if (!args.gObjCollection.TryGetValue(key, out SceneObject? cell))
+                    continue;
+                await FrameBudget.WaitForTime(scene);
                 CreateTerritory(args, key, cell, grounds[key], numbers);
+            }
         }
-
-        Deinit();
+        finally
+        {
+            Deinit();
+        }
     }
 
     private void CreateTerritory(

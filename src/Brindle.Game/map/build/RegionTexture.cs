@@ -32,7 +32,8 @@ internal sealed class RegionTexture : IDisposable
         };
         JobHandle located = Job.Schedule(locate, locate.TerritoriesUVs.Length, CellsInBatch);
         JobHandle cleared = Job.Schedule(new JobClearTextureColor(m_Texture), located);
-        await Job.Schedule(paint, m_Texture.Height, RowsInBatch, cleared);
+        // Awaited without holding the main thread, so that frames go on while the workers paint.
+        await Job.Schedule(paint, m_Texture.Height, RowsInBatch, cleared).Finished;
         m_Texture.Apply();
     }
 

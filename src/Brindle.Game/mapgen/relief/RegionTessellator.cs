@@ -10,45 +10,34 @@ public sealed class RegionTessellator(
 {
     private const int BatchSize = 8;
 
-    private JobHandle m_ComputeHandle;
-
     /// <summary>
-    /// Starts the work on the workers. The tables must not be read before <see cref="ComputeAwaiter"/> ends.
+    /// Scatters the points on the workers, the noise map first, and lets frames run meanwhile.
     /// </summary>
-    /// <param name="delaunayPoints">Every point of each cell, its corners first.</param>
-    public void AsyncCompute(
-        uint[] seeds,
-        Dictionary<int3, Vector3> positions,
-        out Dictionary<int3, List<Vector3>> delaunayPoints,
-        out Dictionary<int3, List<Vector3>> innerPoints,
-        out Dictionary<int3, HexHull> hulls)
+    public async Task<TessellationPoints> Compute(uint[] seeds, Dictionary<int3, Vector3> positions)
     {
-        JobControlPointData job = BuildTessellationPoints(seeds, positions);
-        (delaunayPoints, innerPoints, hulls) =
-            (job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
-    }
-
-    /// <summary>Lets frames run until the points are ready; ends at once when nothing was started.</summary>
-    public async Task ComputeAwaiter()
-    {
-        while (!m_ComputeHandle.IsCompleted)
-            await Delay.NextFrame(Scenes.Lifetime);
-        m_ComputeHandle.Complete();
-    }
-
-    private JobControlPointData BuildTessellationPoints(uint[] seeds, Dictionary<int3, Vector3> positions)
-    {
+        NoiseMap relief = await Job.Run(() =>
+            new NoiseMap(noiseData.GetNoise(), noiseData.OutputResolution, originRect, boundingSize));
         var job = new JobControlPointData
         {
             Origin = origin,
-            Relief = new NoiseMap(noiseData.GetNoise(), noiseData.OutputResolution, originRect, boundingSize),
+            Relief = relief,
             Seeds = seeds,
             GridSize = mapData.GridDensity,
             ControlGridSize = gridCellSize,
             CellDiameter = 2f * mapData.CellRadius,
             RegionPositions = positions,
         };
-        m_ComputeHandle = Job.Schedule(job, mapData.GridDensityCount(), BatchSize);
-        return job;
+        JobHandle scattering = Job.Schedule(job, mapData.GridDensityCount(), BatchSize);
+        while (!scattering.IsCompleted)
+            await Delay.NextFrame(Scenes.Lifetime);
+        scattering.Complete();
+        return new TessellationPoints(job.DelaunayControlPoints, job.InnerControlPoints, job.ConvexHullPoints);
     }
 }
+
+/// <summary>The points of each cell.</summary>
+/// <param name="Delaunay">Every point of each cell, its corners first.</param>
+public sealed record TessellationPoints(
+    Dictionary<int3, List<Vector3>> Delaunay,
+    Dictionary<int3, List<Vector3>> Inner,
+    Dictionary<int3, HexHull> Hulls);

@@ -32,8 +32,8 @@ public sealed class IslandLayout
         new RegionDataProvider(seed, map, origin).Compute(out uint[] seeds, out var positions, out var territories);
         var tessellator =
             new RegionTessellator(noise.cellDensity, origin, corner, new Vector2(grid.x, grid.y) * hex.Y, map, noise);
-        tessellator.AsyncCompute(seeds, positions, out var points, out var innerPoints, out var hulls);
-        await tessellator.ComputeAwaiter().WaitAsync(Scenes.Lifetime);
+        (var points, var innerPoints, var hulls) =
+            await tessellator.Compute(seeds, positions).WaitAsync(Scenes.Lifetime);
 
         return new IslandLayout(territories, new RegionMapInterfaceSystemArgs
         {

@@ -111,11 +111,11 @@ public abstract class MatchContext : IContext
         GMapData map = await Load(scene.regionData);
         NoiseData noise = await Load(scene.noiseData);
         GMapGraphics graphics = await Load(scene.regionGraphics);
-
-        // Loaded before the rules start, so that a failure can never come after a continued match has saved again.
-        Template<WaterController> ocean = await Load(graphics.OceanPrefab);
-
+        Task<Template<WaterController>> sea = Load(graphics.OceanPrefab);
         FillMatchData(map);
+
+        // Each step is long enough to be worth a frame of its own, behind a loading screen that must keep moving.
+        await FrameBudget.WaitForTime(m_Lifetime);
         var match = new GameplaySimulationSystemArgs
         {
             regionGInterfaces = await RegionSystemsInitialization(scene.mapRootObj, map, noise, graphics),
@@ -126,9 +126,15 @@ public abstract class MatchContext : IContext
             simulationSystem = m_SimulationSystem,
             monoRunner = runner,
         };
+
+        // Awaited before the rules start, so that a failure can never come after a continued match has saved again.
+        Template<WaterController> ocean = await sea;
+        await FrameBudget.WaitForTime(m_Lifetime);
         StartSystems(match);
         Array.ForEach(s_Roars, AudioDispatcher.Register);
+        await FrameBudget.WaitForTime(m_Lifetime);
         ocean.Instantiate(scene.oceanRootObj);
+        await FrameBudget.WaitForTime(m_Lifetime);
         await Complete(match);
     }
 
