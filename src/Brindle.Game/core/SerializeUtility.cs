@@ -47,7 +47,14 @@ public static class SerializeUtility
     /// <summary>Reads the file at a full path; one that does not decode or pass the check is set aside.</summary>
     /// <param name="verify">Raises <see cref="InvalidDataException"/> for a record that must not be used.</param>
     public static T? ReadOrSetAside<T>(string path, Action<T> verify) where T : class, IStoredRecord<T> =>
-        Read(path, verify);
+        Read(path, verify).Record;
+
+    /// <summary>
+    /// Reads the file at a full path as <see cref="ReadOrSetAside"/> does, and says what was found: a file left alone
+    /// because it could not be read must not be written over.
+    /// </summary>
+    public static (T? Record, StoredState State) ReadKept<T>(string path, Action<T> verify)
+        where T : class, IStoredRecord<T> => Read(path, verify);
 
     /// <summary>Renames an unusable file, so that it is out of the way but can still be rescued.</summary>
     public static void SetAside(string path, string reason)
@@ -90,12 +97,11 @@ public static class SerializeUtility
         }
     }
 
-    private static T? Read<T>(string path, Action<T> verify) where T : class, IStoredRecord<T>
+    private static (T? Record, StoredState State) Read<T>(string path, Action<T> verify)
+        where T : class, IStoredRecord<T>
     {
         lock (s_FileLock)
-        {
-            return StoredFile.Read(path, LargestRecord, content => Decode(content, verify)!).Value;
-        }
+            return StoredFile.Read(path, LargestRecord, content => Decode(content, verify)!);
     }
 
     private static T? Decode<T>(byte[]? content, Action<T> verify) where T : class, IStoredRecord<T>

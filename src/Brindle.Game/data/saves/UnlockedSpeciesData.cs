@@ -7,7 +7,11 @@ public static class UnlockedSpeciesData
 
     private static SpeciesRecord? s_Data;
 
-    static UnlockedSpeciesData() => ProcessState.OnReset(() => s_Data = null);
+    // The file is there but could not be read, as while another program holds it: it is never written over, and what
+    // is won meanwhile joins it once it can be read.
+    private static bool s_Unread;
+
+    static UnlockedSpeciesData() => ProcessState.OnReset(() => (s_Data, s_Unread) = (null, false));
 
     /// <summary>The record, for reading. It is loaded on first use, so a win can never overwrite it unread.</summary>
     public static SpeciesRecord GetData => s_Data ??= Read() ?? [];
@@ -24,6 +28,8 @@ public static class UnlockedSpeciesData
             return false;
         (int habitat, int branch) = (evoPath[0], evoPath[1]);
         int depth = evoPath.Count(step => step != SpeciesPath.NotChosen);
+        if (s_Unread)
+            JoinStoredRecord();
         bool isNew = depth >= SpeciesPath.Length && !GetData.ContainsKey((habitat, branch, SpeciesPath.Length));
 
         for (; depth >= 2; depth--)
@@ -33,8 +39,24 @@ public static class UnlockedSpeciesData
         }
 
         Raise((habitat, SpeciesPath.NotChosen, 1), difficulty);
-        SerializeUtility.Serialize(GetData, FilePath);
+        if (s_Unread)
+            Log.Warning($"{FilePath} still cannot be read, so this win waits to be written into it.");
+        else
+            SerializeUtility.Serialize(GetData, FilePath);
         return isNew;
+    }
+
+    private static void JoinStoredRecord()
+    {
+        if (Read() is not { } stored)
+            return;
+        foreach ((var species, DifficultyLevel difficulty) in GetData)
+        {
+            if (!stored.TryGetValue(species, out DifficultyLevel best) || best < difficulty)
+                stored[species] = difficulty;
+        }
+
+        s_Data = stored;
     }
 
     private static void Raise((int, int, int) species, DifficultyLevel difficulty)
@@ -43,9 +65,14 @@ public static class UnlockedSpeciesData
             GetData[species] = difficulty;
     }
 
-    private static SpeciesRecord? Read() => SerializeUtility.ReadOrSetAside<SpeciesRecord>(FilePath, record =>
+    private static SpeciesRecord? Read()
     {
-        if (!record.Values.All(Enum.IsDefined))
-            throw new InvalidDataException("The species record holds an unknown difficulty.");
-    });
+        (SpeciesRecord? record, StoredState state) = SerializeUtility.ReadKept<SpeciesRecord>(FilePath, record =>
+        {
+            if (!record.Values.All(Enum.IsDefined))
+                throw new InvalidDataException("The species record holds an unknown difficulty.");
+        });
+        s_Unread = state == StoredState.LeftAlone;
+        return record;
+    }
 }

@@ -38,6 +38,24 @@ public sealed class SpeciesRecordTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThatCannotBeReadIsNeverWrittenOverAndAWinJoinsItLater()
+    {
+        Directory.CreateDirectory(FilePath);
+        Assert.True(UnlockedSpeciesData.TrySavingNewRecord([2, 1, 0, 0], MEDIUM));
+        Assert.True(Directory.Exists(FilePath));
+        Assert.Contains(m_Host.TakeErrors(), error => error.Contains("left as it is"));
+
+        Directory.Delete(FilePath);
+        SerializeUtility.Serialize(new SpeciesRecord { [(0, 2, 4)] = HARD }, FilePath);
+        UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], EASY);
+        m_Host.Restart();
+
+        Assert.Equal(
+            [(0, 2, 4), (1, -1, 1), (1, 0, 2), (1, 0, 3), (1, 0, 4), (2, -1, 1), (2, 1, 2), (2, 1, 3), (2, 1, 4)],
+            UnlockedSpeciesData.GetData.Keys.Order());
+    }
+
+    [Fact]
     public void ADamagedRecordIsUsableOrSetAside()
     {
         UnlockedSpeciesData.TrySavingNewRecord([2, 1, 0, 0], MEDIUM);
