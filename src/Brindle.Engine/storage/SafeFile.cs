@@ -68,19 +68,27 @@ public static class SafeFile
         if (folder is null || !Directory.Exists(folder))
             return [];
         string name = Path.GetFileName(path);
+        // Matched here rather than by a pattern, whose wildcards some systems read in their own way.
         return new DirectoryInfo(folder)
-            .EnumerateFiles($"{name}.*{DraftEnding}")
-            .Where(file => !IsStillWriting(file.Name[(name.Length + 1)..^DraftEnding.Length]))
+            .EnumerateFiles()
+            .Where(file => WriterOf(file.Name, name) is { } writer && !IsStillWriting(writer))
             .OrderByDescending(file => file.LastWriteTimeUtc)
             .Select(file => file.FullName)
             .ToArray();
     }
 
+    // The process that wrote a draft of the named file, from the draft's name; none for any other file.
+    private static int? WriterOf(string draft, string name) =>
+        draft.Length > name.Length + 1 + DraftEnding.Length
+        && draft.StartsWith(name + ".", StringComparison.OrdinalIgnoreCase)
+        && draft.EndsWith(DraftEnding, StringComparison.OrdinalIgnoreCase)
+        && int.TryParse(draft.AsSpan(name.Length + 1, draft.Length - name.Length - 1 - DraftEnding.Length), out int id)
+            ? id
+            : null;
+
     // A draft of a process that is still running may be half-written, and is that process's to finish.
-    private static bool IsStillWriting(string writer)
+    private static bool IsStillWriting(int id)
     {
-        if (!int.TryParse(writer, out int id))
-            return false;
         if (id == Environment.ProcessId)
             return true;
         try
