@@ -53,6 +53,19 @@ public sealed class HostedBackEndTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedSessionIsKeptAsideWithItsTokenAndNotReplacedByNothing()
+    {
+        SignedIn();
+        string file = Assert.Single(Directory.GetFiles(m_Options.Directory));
+        byte[] whole = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, whole[..^3]);
+
+        Assert.Null(m_Server.Open(m_Options).Accounts.CurrentUser);
+        Assert.Equal(whole[..^3], File.ReadAllBytes(file + ".damaged-1"));
+        Assert.DoesNotContain(m_Server.Warnings, warning => warning.Contains("refresh-1"));
+    }
+
+    [Fact]
     public void ACredentialIsLinkedAndARefusalNeverQuotesIt()
     {
         AccountService accounts = SignedIn().Accounts;

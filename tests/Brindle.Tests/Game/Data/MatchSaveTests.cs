@@ -106,6 +106,44 @@ public sealed class MatchSaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(MatchData.SavePath + ".damaged-1"));
     }
 
+    [Theory]
+    [InlineData("empty", true)]
+    [InlineData("byte-order mark", true)]
+    [InlineData("folder", false)]
+    [InlineData("pipe", false)]
+    [InlineData("endless device", false)]
+    public void WhatIsNoSaveIsSetAsideAndWhatCannotBeReadIsLeftAlone(string damage, bool setAside)
+    {
+        m_Match.Save();
+        byte[] sound = File.ReadAllBytes(MatchData.SavePath);
+        File.Delete(MatchData.SavePath);
+        switch (damage)
+        {
+            case "empty":
+                File.WriteAllBytes(MatchData.SavePath, []);
+                break;
+            case "byte-order mark":
+                File.WriteAllBytes(MatchData.SavePath, [0xEF, 0xBB, 0xBF, .. sound]);
+                break;
+            case "folder":
+                Directory.CreateDirectory(MatchData.SavePath);
+                break;
+            case "pipe":
+                System.Diagnostics.Process.Start("mkfifo", MatchData.SavePath).WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(MatchData.SavePath, "/dev/zero");
+                break;
+        }
+
+        Assert.False(LoadSaveManager.IsContinueButton());
+
+        string said = Assert.Single(m_Host.TakeErrors());
+        Assert.Equal(setAside, File.Exists(MatchData.SavePath + ".damaged-1"));
+        Assert.Equal(setAside, !Path.Exists(MatchData.SavePath));
+        Assert.Contains(setAside ? "set aside" : "left as it is", said);
+    }
+
     [Fact]
     public void SavesOfAnotherIslandAreSetAsideAndNoneIsLost()
     {
