@@ -41,7 +41,17 @@ public sealed class UITutorialHintAndPointer : BlockingPanel
     {
         Vector2 heading = Dir.Heading();
         ArrowActive(Dir != ArrowDir.NONE);
-        m_ArrowPointer.AnchoredPosition = heading * m_HintBox.Size / 2f;
+        Vector2 half = m_HintBox.Size / 2f;
+        if (heading is { X: not 0f, Y: not 0f })
+        {
+            // A notch standing out of a corner reads as a stray square, so a corner's pointer sits on the top or
+            // bottom side, as near to that corner as it can.
+            m_ArrowPointer.AnchoredPosition = new Vector2(heading.X * (half.X - CornerRoom), heading.Y * half.Y);
+            m_ArrowPointer.TurnTo(heading.Y > 0f ? 0f : 180f);
+            return;
+        }
+
+        m_ArrowPointer.AnchoredPosition = heading * half;
         m_ArrowPointer.TurnTo(MathF.Atan2(-heading.X, heading.Y) * Scalar.RadiansToDegrees);
     }
 
