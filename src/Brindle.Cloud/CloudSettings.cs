@@ -31,7 +31,8 @@ public sealed record CloudSettings
     /// <summary>Takes each setting from its environment variable, or else from the directory's settings file.</summary>
     public static CloudSettings Read(string directory, Func<string, string?> variable, Action<string> warn)
     {
-        Dictionary<string, string?> file = JsonFile.Read<Dictionary<string, string?>>(directory, FileName, warn).Value ?? [];
+        Dictionary<string, string?> file =
+            JsonFile.Read<Dictionary<string, string?>>(directory, FileName, warn).Value ?? [];
         return new CloudSettings
         {
             ApiKey = Setting(nameof(ApiKey)),

@@ -62,7 +62,8 @@ internal sealed class JsonClient
             // The query is left out, since it can hold a key or a token.
             string named = new Uri(address).GetLeftPart(UriPartial.Path);
             int status = (int)response.StatusCode;
-            throw new CloudException(CloudErrorCode.Unavailable, $"{named} answered with a redirect ({status}), refused.");
+            throw new CloudException(
+                CloudErrorCode.Unavailable, $"{named} answered with a redirect ({status}), refused.");
         }
     }
 

@@ -43,7 +43,7 @@ internal sealed class DiskQueue(CloudOptions options)
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limit)
                 file.MoveTo(Path.Combine(options.Directory, olderName), overwrite: true);
-            using FileStream stream = Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            using FileStream stream = SafeFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, ownerOnly: true);
             // A line cut short, as by a full disk, is ended first, so that the next one is not glued to it.
             if (stream.Length > 0)
             {
@@ -59,15 +59,6 @@ internal sealed class DiskQueue(CloudOptions options)
     public void Delete(string name) => Enqueue(name, File.Delete);
 
     public void Flush() => m_Last.Wait(s_LongestFlush);
-
-    private static FileStream Open(string path, FileMode mode, FileAccess access)
-    {
-        var how = new FileStreamOptions { Mode = mode, Access = access };
-        // On Windows the per-user directory is private already.
-        if (!OperatingSystem.IsWindows())
-            how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, how);
-    }
 
     private void Enqueue(string name, Action<string> change)
     {

@@ -27,7 +27,7 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
         signal.Cancel = SDL_PushEvent(&quit);
     }
 
-    /// <summary>Tells the game how dense the display is; text and pictures are drawn at the window's pixel size.</summary>
+    /// <summary>Tells the game how dense the display is; text and pictures are drawn at the pixel size.</summary>
     public void FollowDisplayScale() => Screen.Dpi = Screen.PlainDpi * window.DisplayScale;
 
     /// <summary>Handles every event that is waiting. While minimised, sleeps until restored or closed.</summary>

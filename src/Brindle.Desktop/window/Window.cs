@@ -43,7 +43,7 @@ public sealed unsafe class Window : IDisposable
         }
     }
 
-    /// <summary>Where the window is and how large, in desktop coordinates, which on a dense display are not pixels.</summary>
+    /// <summary>Where the window is and how large, in desktop coordinates: on a dense display, not pixels.</summary>
     public DesktopRect Rect
     {
         get

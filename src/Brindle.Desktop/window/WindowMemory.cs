@@ -21,7 +21,7 @@ internal sealed class WindowMemory(Window window)
         FullScreen,
     }
 
-    /// <summary>Places the hidden window and shows it. Needs the preferences, so runs once the game loop stands.</summary>
+    /// <summary>Places the hidden window and shows it. Runs once the game loop stands, for the preferences.</summary>
     public void Open()
     {
         IReadOnlyList<DisplayArea> displays = Window.Displays();

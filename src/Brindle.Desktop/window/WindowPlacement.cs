@@ -28,7 +28,7 @@ public readonly record struct DesktopRect(int X, int Y, int Width, int Height)
 /// <param name="Usable">What task bars, docks and menu bars leave of it.</param>
 public readonly record struct DisplayArea(DesktopRect Bounds, DesktopRect Usable);
 
-/// <summary>Where the window opens: the arithmetic alone, so that it can be tried on displays that are not there.</summary>
+/// <summary>Where the window opens: the arithmetic alone, so that it can be tried on displays not there.</summary>
 public static class WindowPlacement
 {
     /// <summary>A first window leaves some of the desktop around it, so that it reads as a window.</summary>

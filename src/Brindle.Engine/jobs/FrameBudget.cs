@@ -19,7 +19,7 @@ public static class FrameBudget
 
     static FrameBudget() => ProcessState.OnReset(() => s_Frame = -1);
 
-    /// <summary>Whether this frame has time left. The first ask of a frame always has, so that all work goes on.</summary>
+    /// <summary>Whether this frame has time left; the first ask of a frame always has, so all work goes on.</summary>
     public static bool HasTime()
     {
         if (s_Frame != Clock.Frame)

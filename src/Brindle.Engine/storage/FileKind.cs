@@ -38,7 +38,8 @@ public static class FileKinds
         if (!Path.Exists(path))
             return FileKind.None;
         FileAttributes attributes = File.GetAttributes(path);
-        return (attributes & (FileAttributes.Directory | FileAttributes.Device)) == 0 ? FileKind.Regular : FileKind.Other;
+        bool other = (attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0;
+        return other ? FileKind.Other : FileKind.Regular;
     }
 
     // The runtime's own call, whose record is the same on every Unix, unlike the C library's.
@@ -51,7 +52,8 @@ public static class FileKinds
         public int Flags;
         public int Mode;
         public uint Uid, Gid;
-        public long Size, ATime, ATimeNsec, MTime, MTimeNsec, CTime, CTimeNsec, BirthTime, BirthTimeNsec, Dev, RDev, Ino;
+        public long Size, ATime, ATimeNsec, MTime, MTimeNsec, CTime, CTimeNsec, BirthTime, BirthTimeNsec;
+        public long Dev, RDev, Ino;
         public uint UserFlags;
     }
 }

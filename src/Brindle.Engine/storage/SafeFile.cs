@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 
 namespace Brindle.Engine.Storage;
 
-/// <summary>Writes files so that each is always whole, the old or the new, even across a crash or a power cut.</summary>
+/// <summary>Writes files so that each is always whole, the old or the new, across a crash or a power cut.</summary>
 public static class SafeFile
 {
     private const string DraftEnding = ".tmp";
+    private const int SharingViolation = unchecked((int)0x80070020);
 
     // Scanners, backups and sync tools hold files open for moments at a time, during which Windows refuses a replace.
     private static readonly TimeSpan[] s_ReplaceRetries =
@@ -20,15 +21,11 @@ public static class SafeFile
     public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         string draft = DraftOf(path);
-        var how = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        // On Windows the per-user directory is private already.
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         try
         {
             // A leftover draft of this process would keep whatever permissions it has.
             File.Delete(draft);
-            using var stream = new FileStream(draft, how);
+            using FileStream stream = Open(draft, FileMode.Create, FileAccess.Write, ownerOnly);
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
@@ -40,6 +37,16 @@ public static class SafeFile
         }
 
         Replace(draft, path);
+    }
+
+    /// <param name="ownerOnly">Makes a new file readable by its owner alone, where the system has such a thing.</param>
+    public static FileStream Open(string path, FileMode mode, FileAccess access, bool ownerOnly)
+    {
+        var how = new FileStreamOptions { Mode = mode, Access = access };
+        // On Windows the per-user directory is private already.
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            how.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, how);
     }
 
     /// <summary>Moves a whole file over another, retrying while the target is in use, and syncs their folder.</summary>
@@ -105,10 +112,8 @@ public static class SafeFile
     // Unique to the process, so that two copies of the game never write into each other's draft.
     private static string DraftOf(string path) => $"{path}.{Environment.ProcessId}{DraftEnding}";
 
-    private static bool IsInUse(Exception error) =>
-        OperatingSystem.IsWindows() && error is UnauthorizedAccessException or IOException { HResult: SharingViolation };
-
-    private const int SharingViolation = unchecked((int)0x80070020);
+    private static bool IsInUse(Exception error) => OperatingSystem.IsWindows()
+        && error is UnauthorizedAccessException or IOException { HResult: SharingViolation };
 
     private static void TryDelete(string path)
     {
@@ -127,7 +132,7 @@ public static class SafeFile
     {
         if (OperatingSystem.IsWindows())
             return;
-        int handle = Open(folder, 0);
+        int handle = OpenFolder(folder, 0);
         if (handle < 0)
             return;
         FSync(handle);
@@ -135,7 +140,7 @@ public static class SafeFile
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+    private static extern int OpenFolder([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int FSync(int handle);

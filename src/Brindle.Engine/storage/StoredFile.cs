@@ -13,8 +13,8 @@ public enum StoredState
     SetAside,
 
     /// <summary>
-    /// The file could not be read for another reason, such as a lock, a permission or a folder in its place. It was left
-    /// alone, and must not be overwritten.
+    /// The file could not be read for another reason, such as a lock, a permission or a folder in its place. It was
+    /// left alone, and must not be overwritten.
     /// </summary>
     LeftAlone,
 }
@@ -23,8 +23,8 @@ public enum StoredState
 public static class StoredFile
 {
     /// <summary>
-    /// Reads a regular file of at most <paramref name="limit"/> bytes and decodes it. A file that does not decode, or is
-    /// larger, is set aside as <c>NAME.damaged-N</c>; one that cannot be read is left as it is. Each is logged.
+    /// Reads a regular file of at most <paramref name="limit"/> bytes and decodes it. A file that does not decode, or
+    /// is larger, is set aside as <c>NAME.damaged-N</c>; one that cannot be read is left as it is. Each is logged.
     /// A draft left by a write that could not replace the file is taken instead when it is newer and whole.
     /// </summary>
     /// <param name="decode">Raises <see cref="InvalidDataException"/> for content that must not be used.</param>
@@ -96,7 +96,7 @@ public static class StoredFile
     public static ReadOnlyMemory<byte> Text(byte[] content) =>
         content.AsMemory(content.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0);
 
-    /// <summary>Renames an unusable file, so that it is out of the way but can still be rescued. Never raises.</summary>
+    /// <summary>Renames an unusable file, so that it is out of the way but can be rescued. Never raises.</summary>
     public static void SetAside(string path, string reason, Action<string>? report = null)
     {
         report ??= Log.Error;

@@ -23,11 +23,9 @@ public static class HudWalk
         ShowPopups(host, hud);
     }
 
-    // A folder in the way of the save's draft refuses every write, until it goes.
     private static void ShowSaveNotices(HeadlessHost host, MatchDriver match)
     {
-        DirectoryInfo obstacle = Directory.CreateDirectory(
-            $"{Path.Combine(host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp");
+        DirectoryInfo obstacle = FileObstacles.BlockSaving();
         match.Rules.SaveMatch();
         _ = LoadSaveManager.IsSaveFailing;
         host.RunSeconds(1f);

@@ -53,12 +53,10 @@ public static class ShellWalk
         SaveFails(host);
     }
 
-    // A folder in the way of the save's draft refuses every write.
     private static void SaveFails(HeadlessHost host)
     {
         MatchDriver match = MatchDriver.Open(host).Settle();
-        DirectoryInfo obstacle = Directory.CreateDirectory(
-            $"{Path.Combine(host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp");
+        DirectoryInfo obstacle = FileObstacles.BlockSaving();
         match.Navigation.ShowDialog<UISettings>()!.Setup(ESettingsUsage.Gameplay);
         host.RunSeconds(SettleSeconds);
         host.Click(Texts.Get("settings_save_and_exit"));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brindle.Cloud;
 using Brindle.Cloud.Embedded;
 
@@ -37,7 +36,7 @@ public sealed class EmbeddedBackEndTests : IDisposable
         Assert.StartsWith("""{"signedIn":"a""", File.ReadAllText(path + ".damaged-1"));
 
         File.Delete(path);
-        Process.Start("mkfifo", path).WaitForExit();
+        FileObstacles.Make("pipe", path);
         AsyncContextExt.RunAsync(new CloudBackEnd(m_Options).Accounts.SignInAnonymously);
         Assert.NotEqual(FileKind.Regular, FileKinds.Of(path));
     }

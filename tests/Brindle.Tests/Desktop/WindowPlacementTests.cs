@@ -141,7 +141,8 @@ public class WindowPlacementTests
         private IEnumerator<Wait> Look()
         {
             yield return Wait.Seconds(0.5f);
-            Dictionary<string, string> shell = VirtualDisplay.Xdotool("search --name ^Brindle$ getwindowgeometry --shell")
+            Dictionary<string, string> shell =
+                VirtualDisplay.Xdotool("search --name ^Brindle$ getwindowgeometry --shell")
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries)
                 .Select(line => line.Split('='))
                 .ToDictionary(pair => pair[0], pair => pair[1]);

@@ -78,9 +78,11 @@ public class WindowTests
         // Each is sent once the game has seen so many things.
         private readonly Queue<(int After, Action Send)> m_Steps = new(
         [
-            (0, () => VirtualDisplay.Xdotool("search --name ^Brindle$ windowfocus mousemove --window %1 100 20 click 1")),
+            (0, () => VirtualDisplay.Xdotool(
+                "search --name ^Brindle$ windowfocus mousemove --window %1 100 20 click 1")),
             (2, () => VirtualDisplay.Xdotool(
-                "search --name ^Brindle$ mousemove --window %1 200 300 mousedown 1 mousemove --window %1 500 400 mouseup 1")),
+                "search --name ^Brindle$ mousemove --window %1 200 300 mousedown 1 "
+                + "mousemove --window %1 500 400 mouseup 1")),
             (5, () => VirtualDisplay.Xdotool("click 4")),
             (6, () => VirtualDisplay.Xdotool("click 5")),
             (7, () => VirtualDisplay.Xdotool("key Escape")),

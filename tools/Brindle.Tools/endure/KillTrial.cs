@@ -3,7 +3,9 @@ using Brindle.Content.Scenes;
 
 namespace Brindle.Tools.Endure;
 
-/// <summary>Kills a game that does nothing but save, over and over; then tries two copies at once, and bad disks.</summary>
+/// <summary>
+/// Kills a game that does nothing but save, over and over; then tries two copies at once, and bad disks.
+/// </summary>
 internal static class KillTrial
 {
     /// <summary>The word by which the game to be killed is started.</summary>

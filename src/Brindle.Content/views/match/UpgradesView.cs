@@ -32,7 +32,8 @@ public static class UpgradesView
         background.Shader = Theme.RevealShader;
         RectTransform content = root.SafeArea();
         RectTransform page = content.Box(
-            At.Between(Vector2.Zero, Vector2.One, new(PageLeft, Bottom), new(PageLeft + UpgradeTabs.Width - HudWidth, -Top)),
+            At.Between(
+                Vector2.Zero, Vector2.One, new(PageLeft, Bottom), new(PageLeft + UpgradeTabs.Width - HudWidth, -Top)),
             "Page");
         RectTransform[] tabs = Array.ConvertAll(s_Tabs, tab => page.Group(tab.Name));
         RectTransform bar = content.Group(), upgradeSide = content.Group(), unitSide = content.Group();

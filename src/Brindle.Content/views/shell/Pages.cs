@@ -17,7 +17,7 @@ public static class Pages
         return deeps;
     }
 
-    /// <summary>A panel in the middle of the screen, with a title over a rule, which grows on a taller screen.</summary>
+    /// <summary>A panel in the middle of the screen, with a title over a rule; it grows on a taller screen.</summary>
     public static RectTransform Card(this Transform parent, string titleKey, float width, float height)
     {
         RectTransform card = parent.Roomy(At.Size(width, height)).Panel(At.Fill());

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Brindle.Tests.Engine.Storage;
@@ -15,7 +14,7 @@ public sealed class StoredFileTests : IDisposable
 
     public static TheoryData<string> Damages => ["truncated", "flipped", "empty", "not an object"];
 
-    public static TheoryData<string> Obstacles => ["folder", "pipe", "endless device"];
+    public static TheoryData<string> Obstacles => [.. FileObstacles.Kinds];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -37,7 +36,7 @@ public sealed class StoredFileTests : IDisposable
     [MemberData(nameof(Obstacles))]
     public void WhatCannotBeReadIsLeftAloneAndNeverWrittenOver(string obstacle)
     {
-        Make(obstacle, PreferencesPath);
+        FileObstacles.Make(obstacle, PreferencesPath);
 
         Assert.Equal("fallback", Preferences.GetString("LANG_PREF_KEY", "fallback"));
         Preferences.SetString("LANG_PREF_KEY", "FR");
@@ -100,7 +99,7 @@ public sealed class StoredFileTests : IDisposable
         // Drafts by processes long gone, and one by this process, which is still writing it.
         File.WriteAllText(path + ".2147483600.tmp", "torn");
         File.WriteAllText(path + ".2147483601.tmp", "new");
-        File.WriteAllText($"{path}.{Environment.ProcessId}.tmp", "newest");
+        File.WriteAllText(FileObstacles.DraftOf(path), "newest");
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-2));
         File.SetLastWriteTimeUtc(path + ".2147483600.tmp", DateTime.UtcNow);
         File.SetLastWriteTimeUtc(path + ".2147483601.tmp", DateTime.UtcNow.AddMinutes(-1));
@@ -110,7 +109,7 @@ public sealed class StoredFileTests : IDisposable
 
         Assert.Equal(("new", StoredState.Read), (value, state));
         Assert.Equal(
-            ["kept", $"kept.{Environment.ProcessId}.tmp"],
+            ["kept", Path.GetFileName(FileObstacles.DraftOf(path))],
             Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName).Order());
     }
 
@@ -146,20 +145,4 @@ public sealed class StoredFileTests : IDisposable
         "empty" => [],
         _ => "[1, 2, 3]"u8.ToArray(),
     };
-
-    private static void Make(string obstacle, string path)
-    {
-        switch (obstacle)
-        {
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "pipe":
-                Process.Start("mkfifo", path).WaitForExit();
-                break;
-            default:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-        }
-    }
 }

@@ -11,7 +11,7 @@ public sealed class SerializeUtilityTests : IDisposable
     {
         string path = Path.Combine(m_Host.UserDirectory, "record");
         SerializeUtility.Serialize(new SpeciesRecord { [(1, 2, 3)] = DifficultyLevel.HARD }, path);
-        Directory.CreateDirectory($"{path}.{Environment.ProcessId}.tmp");
+        Directory.CreateDirectory(FileObstacles.DraftOf(path));
 
         SerializeUtility.Serialize(new SpeciesRecord(), path);
 

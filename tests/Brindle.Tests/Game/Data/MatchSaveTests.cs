@@ -125,14 +125,8 @@ public sealed class MatchSaveTests : IDisposable
             case "byte-order mark":
                 File.WriteAllBytes(MatchData.SavePath, [0xEF, 0xBB, 0xBF, .. sound]);
                 break;
-            case "folder":
-                Directory.CreateDirectory(MatchData.SavePath);
-                break;
-            case "pipe":
-                System.Diagnostics.Process.Start("mkfifo", MatchData.SavePath).WaitForExit();
-                break;
             default:
-                File.CreateSymbolicLink(MatchData.SavePath, "/dev/zero");
+                FileObstacles.Make(damage, MatchData.SavePath);
                 break;
         }
 

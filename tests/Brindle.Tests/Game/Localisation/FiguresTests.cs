@@ -16,7 +16,8 @@ public sealed class FiguresTests
         MatchDriver.LaunchToMenu(host);
         (GameSettings.MusicVolume, GameSettings.SoundEffectVolume) = (53, 100);
         Click(Scenes.Find<UIWidgetSettings>()!.Object.FindInChildren<Button>()!);
-        Assert.Superset(new HashSet<string> { $"53{NoBreak}%", $"100{NoBreak}%" }, CanvasProbe.VisibleTexts().ToHashSet());
+        Assert.Superset(
+            new HashSet<string> { $"53{NoBreak}%", $"100{NoBreak}%" }, CanvasProbe.VisibleTexts().ToHashSet());
 
         Click(CanvasProbe.ButtonSaying(texts["settings_language"]["FR"]));
         Click(CanvasProbe.ButtonSaying("Türkçe"));

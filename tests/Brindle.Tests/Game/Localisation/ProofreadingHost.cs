@@ -77,7 +77,8 @@ internal sealed class ProofreadingHost : HeadlessHost
         {
             (string[] keys, Match? figures) = KeysFor(label, piece);
             KeysTried.UnionWith(keys);
-            string[] choices = keys is [] ? [piece] : [.. keys.Select(key => Fill(m_Texts[key][language.Code], figures))];
+            string[] choices =
+                keys is [] ? [piece] : [.. keys.Select(key => Fill(m_Texts[key][language.Code], figures))];
             texts = texts.SelectMany(_ => choices, string.Concat);
         }
 

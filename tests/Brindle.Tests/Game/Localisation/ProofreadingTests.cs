@@ -91,7 +91,8 @@ public sealed class ProofreadingTests
     }
 
     // A marker that English lacks would be given no figure.
-    private static HashSet<string> Figures(string text) => [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
+    private static HashSet<string> Figures(string text) =>
+        [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
 
     // Short words are mostly particles; a sign of Chinese, Japanese or Korean can be a word in itself.
     private static IEnumerable<string> Words(string text) =>

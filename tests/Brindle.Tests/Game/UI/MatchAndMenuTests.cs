@@ -150,18 +150,17 @@ public sealed class MatchAndMenuTests : IDisposable
     public void ASaveThatFailsIsToldBeforeLeavingAndAgainAtQuit()
     {
         MatchDriver match = MatchDriver.Open(m_Host).Settle();
-        string draft = $"{Path.Combine(m_Host.UserDirectory, "game_global_save.sav")}.{Environment.ProcessId}.tmp";
-        Directory.CreateDirectory(draft);
+        DirectoryInfo obstacle = FileObstacles.BlockSaving();
         (string asked, string told) = (Texts.Get("save_failed_leave"), Texts.Get("save_failed_quit"));
         match.Rules.SaveMatch();
         Settle();
         Assert.Contains(Texts.Get("save_failed_notice"), CanvasProbe.VisibleTexts());
-        Directory.Delete(draft);
+        obstacle.Delete();
         match.Rules.SaveMatch();
         Settle();
         Assert.Contains(Texts.Get("save_works_notice"), CanvasProbe.VisibleTexts());
 
-        Directory.CreateDirectory(draft);
+        obstacle.Create();
         match.Simulation.PauseSimulation();
         Navigation.ShowDialog<UISettings>()!.Setup(ESettingsUsage.Gameplay);
         Settle();

@@ -9,7 +9,7 @@ public static class MatchPopups
     /// <summary>Shows and fills a pop-up as soon as those before it have closed.</summary>
     public static void ShowInTurn<T>(this FasterUINavigation navigation, Action<T> fill) where T : FasterUIView
     {
-        Action? comeBack = StepAsideHint(navigation);
+        Action? comeBack = navigation.GetView(out UIHint? hint) ? hint.StepAsideForPopup() : null;
         navigation.Close<UITooltip>();
         navigation.WhenNoPopup(() => fill(navigation.ShowPopup<T>()));
         if (comeBack is not null)
@@ -34,8 +34,4 @@ public static class MatchPopups
         navigation.Close<UIHint>();
         navigation.Close<UITooltip>();
     }
-
-    /// <summary>Takes an open hint away for now; gives what brings it back, or none when none was open.</summary>
-    private static Action? StepAsideHint(FasterUINavigation navigation) =>
-        navigation.GetView(out UIHint? hint) ? hint.StepAsideForPopup() : null;
 }
