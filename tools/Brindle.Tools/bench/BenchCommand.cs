@@ -6,11 +6,14 @@ using Brindle.Desktop.Windowing;
 namespace Brindle.Tools.Bench;
 
 /// <summary>
-/// Measures a launch, the set-up of a match, and a late match with fights on, on medium quality. The launch and the
-/// set-up run on the real clock with workers, as in the window, so that their longest frames are the player's.
+/// Measures a launch, the set-up of a match, and a late match with fights on, by default at 1280 x 720 on medium
+/// quality. The launch and the set-up run on the real clock with workers, as in the window, so that their longest
+/// frames are the player's.
 /// </summary>
-internal sealed class BenchCommand(PaintedHost host)
+internal sealed class BenchCommand(PaintedHost host, int quality)
 {
+    private static readonly string[] s_Qualities = ["low", "medium", "high"];
+
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 600;
     private const int MeasuredSteps = 60;
@@ -20,12 +23,17 @@ internal sealed class BenchCommand(PaintedHost host)
 
     public static int Run(Arguments arguments)
     {
-        arguments.TakeRest();
         var settings = new HostSettings();
-        using var window = new Window(settings.ScreenSize);
+        int2 size = arguments.TakePair("--size", 'x') ?? settings.ScreenSize;
+        string qualityName = arguments.TakeOption("--quality") ?? s_Qualities[Quality.Medium];
+        int quality = Array.IndexOf(s_Qualities, qualityName);
+        if (quality < 0)
+            throw new UsageException($"The qualities are {string.Join(", ", s_Qualities)}.");
+        arguments.TakeRest();
+        using var window = new Window(size);
         window.SetVerticalSync(false);
         using var host = new PaintedHost(window, GameScenes.All, settings, threads: true);
-        Console.WriteLine(JsonSerializer.Serialize(new BenchCommand(host).Measure()));
+        Console.WriteLine(JsonSerializer.Serialize(new BenchCommand(host, quality).Measure()));
         return 0;
     }
 
@@ -70,6 +78,7 @@ internal sealed class BenchCommand(PaintedHost host)
         Launch();
         MatchDriver match = OpenMatch();
         match.Settle().StageLateFights();
+        Quality.Level = quality;
         MeasureFrames(match);
         Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
         MeasureSteps(match);
