@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.Data;
 
 /// <summary>The root of a pooled creature model. It leaves its pool hidden, and is shown by a spawn.</summary>
 public sealed class ReusableCharacter : Component, IReusableAsset
