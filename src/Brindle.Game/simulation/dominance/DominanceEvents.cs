@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.Simulation;
 
 /// <summary>Why dominance was lost. Saves hold these by number.</summary>
 public enum EDominanceReductionCause

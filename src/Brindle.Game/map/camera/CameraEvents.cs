@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.Map;
 
 public struct CameraShakeEvent : IEvent;
 

@@ -1,10 +1,4 @@
-namespace Brindle.Core;
-
-public struct LanguageChangedEvent : IEvent;
-
-public struct MusicVolumeChangedEvent : IEvent;
-
-public struct SoundEffectVolumeChangedEvent : IEvent;
+namespace Brindle.Simulation;
 
 public struct SimulationSpeedChangedEvent : IEvent
 {

@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.UI.Match;
 
 public struct DenBeganDragEvent : IEvent;
 

@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.Simulation;
 
 public enum ECombatEndCause
 {

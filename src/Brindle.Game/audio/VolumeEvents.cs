@@ -1,0 +1,5 @@
+namespace Brindle.Audio;
+
+public struct MusicVolumeChangedEvent : IEvent;
+
+public struct SoundEffectVolumeChangedEvent : IEvent;

@@ -1,0 +1,3 @@
+namespace Brindle.Localisation;
+
+public struct LanguageChangedEvent : IEvent;
