@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.UI.Shell;
 
 /// <summary>What the start-up scene does once the services are up.</summary>
 public sealed class BootstrapCallbacks : Component

@@ -1,4 +1,4 @@
-namespace Brindle.Core;
+namespace Brindle.UI.Shell;
 
 /// <summary>The build index of each scene.</summary>
 public static class SceneIndex
