@@ -29,15 +29,15 @@ public sealed class UICombat : FasterUIView
 
     public void BuyFighter()
     {
-        if (m_Table.fighters < m_Table.max_fighters)
-            (m_Table.fighters, m_FightersBought) = (m_Table.fighters + 1f, m_FightersBought + 1);
+        if (UnitCounts.TryAddFighter(m_Table))
+            m_FightersBought++;
         HandleView();
     }
 
     public void BuyDen()
     {
-        if (m_Table.dens < m_Table.max_dens)
-            (m_Table.dens, m_DensBought) = (m_Table.dens + 1f, m_DensBought + 1);
+        if (UnitCounts.TryAddDen(m_Table))
+            m_DensBought++;
         HandleView();
     }
 
