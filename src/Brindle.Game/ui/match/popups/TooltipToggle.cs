@@ -1,4 +1,4 @@
-namespace Brindle.UI.FasterUI;
+namespace Brindle.UI.Match;
 
 /// <summary>Shows a tooltip over a place at one click, and hides it at the next.</summary>
 public abstract class TooltipToggle : Component

@@ -1,4 +1,4 @@
-namespace Brindle.UI.FasterUI;
+namespace Brindle.UI.Match;
 
 /// <summary>A tooltip with the text of a key.</summary>
 public sealed class TooltipController : TooltipToggle

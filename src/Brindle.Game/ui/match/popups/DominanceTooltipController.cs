@@ -1,4 +1,4 @@
-namespace Brindle.UI.FasterUI;
+namespace Brindle.UI.Match;
 
 /// <summary>A tooltip that lists the dominance lost of late to each cause.</summary>
 public sealed class DominanceTooltipController : TooltipToggle
