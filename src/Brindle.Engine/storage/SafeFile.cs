@@ -135,8 +135,8 @@ public static class SafeFile
         int handle = OpenFolder(folder, 0);
         if (handle < 0)
             return;
-        FSync(handle);
-        Close(handle);
+        _ = FSync(handle);
+        _ = Close(handle);
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
