@@ -61,7 +61,9 @@ public static class SafeFile
             }
             catch (Exception error) when (attempt < s_ReplaceRetries.Length && IsInUse(error))
             {
+#pragma warning disable RS0030 // A few short tries while another program holds the file; the save must land.
                 Thread.Sleep(s_ReplaceRetries[attempt]);
+#pragma warning restore RS0030
             }
         }
 
