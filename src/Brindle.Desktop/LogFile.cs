@@ -58,8 +58,16 @@ public sealed class LogFile : IDisposable
     /// <summary>Sends one line to standard error, and adds it with the time to the file.</summary>
     public void WriteWithConsole(LogLevel level, string message)
     {
-        Console.Error.WriteLine($"[{level}] {message}");
+        ToStandardError($"[{level}] {message}");
         Write(level, message);
+    }
+
+    /// <summary>Sends one line to standard error, which a player who started the game from a terminal reads.</summary>
+    public static void ToStandardError(string line)
+    {
+#pragma warning disable RS0030 // The one place in the executable that writes to standard error.
+        Console.Error.WriteLine(line);
+#pragma warning restore RS0030
     }
 
     /// <summary>Adds one line, with the time, to the file alone.</summary>

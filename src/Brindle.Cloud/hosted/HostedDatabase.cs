@@ -63,7 +63,7 @@ internal sealed class HostedDatabase(
             // A server that keeps the connection open but sends nothing, not even its keep-alive, is as good as gone.
             using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
             idle.CancelAfter(idleLimit);
-            object? value = await JsonClient.Guard(stop, () => NextValue(lines, idle.Token));
+            object? value = await JsonClient.Guard(() => NextValue(lines, idle.Token), stop);
             stop.ThrowIfCancellationRequested();
             report(value);
         }

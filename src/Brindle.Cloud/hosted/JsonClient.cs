@@ -29,7 +29,7 @@ internal sealed class JsonClient
 
     /// <summary>The reply's JSON object, whatever its status; an empty one when a refusal came without any.</summary>
     public Task<(bool Succeeded, Dictionary<string, object?> Reply)> Post(
-        string address, HttpContent body, string? bearer = null) => Guard(Lifetime, async () =>
+        string address, HttpContent body, string? bearer = null) => Guard(async () =>
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
         request.Headers.Authorization = bearer is null ? null : new AuthenticationHeaderValue("Bearer", bearer);
@@ -38,10 +38,10 @@ internal sealed class JsonClient
         var reply = JsonValues.ParseObject(await response.Content.ReadAsByteArrayAsync(Lifetime));
         return (response.IsSuccessStatusCode,
             reply ?? (response.IsSuccessStatusCode ? throw CloudException.Nonsense() : []));
-    });
+    }, Lifetime);
 
     /// <summary>Opens a stream of server-sent events.</summary>
-    public Task<Stream> Listen(string address, CancellationToken stop) => Guard(stop, async () =>
+    public Task<Stream> Listen(string address, CancellationToken stop) => Guard(async () =>
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         request.Headers.Accept.ParseAdd("text/event-stream");
@@ -52,7 +52,7 @@ internal sealed class JsonClient
             return await response.Content.ReadAsStreamAsync(stop);
         response.Dispose();
         throw new CloudException(CloudErrorCode.PermissionDenied, $"Refused with status {(int)response.StatusCode}.");
-    });
+    }, stop);
 
     private static void RefuseRedirect(HttpResponseMessage response, string address)
     {
@@ -68,7 +68,7 @@ internal sealed class JsonClient
     }
 
     // Even the start of a request can block, on finding the proxy, so all of it runs on a worker.
-    public static Task<T> Guard<T>(CancellationToken stop, Func<Task<T>> exchange) => Task.Run(async () =>
+    public static Task<T> Guard<T>(Func<Task<T>> exchange, CancellationToken stop) => Task.Run(async () =>
     {
         try
         {

@@ -58,7 +58,9 @@ internal sealed class DiskQueue(CloudOptions options)
 
     public void Delete(string name) => Enqueue(name, File.Delete);
 
+#pragma warning disable RS0030 // At shut-down only, and for a second at most.
     public void Flush() => m_Last.Wait(s_LongestFlush);
+#pragma warning restore RS0030
 
     private void Enqueue(string name, Action<string> change)
     {

@@ -34,7 +34,9 @@ internal sealed class SvgLibrary : IDisposable
     public void Dispose()
     {
         m_Disposed = true;
+#pragma warning disable RS0030 // At shut-down the worker must finish its file in hand before the files are freed.
         m_ReadingAhead?.Wait();
+#pragma warning restore RS0030
         foreach (Lazy<SKSvg?> file in m_Files.Values)
             file.Value?.Dispose();
     }
@@ -56,7 +58,9 @@ internal sealed class SvgLibrary : IDisposable
     {
         try
         {
+#pragma warning disable RS0030 // Waiting for the warm-up that is under way is no slower than a first run of our own.
             m_WarmUp.Wait();
+#pragma warning restore RS0030
             SKSvg file = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
             return file.Picture is { CullRect: { Width: > 0f, Height: > 0f } }
                 ? file

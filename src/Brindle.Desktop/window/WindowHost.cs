@@ -42,7 +42,7 @@ public static class WindowHost
         }
         catch (WindowException error)
         {
-            Console.Error.WriteLine(error.Message);
+            LogFile.ToStandardError(error.Message);
             logFile.Write(LogLevel.Error, error.Message);
             return 1;
         }
@@ -73,7 +73,9 @@ public static class WindowHost
             lastLook = now;
             if (updates == 0)
             {
+#pragma warning disable RS0030 // The frame pacing: the game has nothing to do until the next frame is due.
                 Thread.Sleep(TimeSpan.FromSeconds(pacer.Rest));
+#pragma warning restore RS0030
                 continue;
             }
 

@@ -39,6 +39,8 @@ public sealed record HostSettings
     /// </summary>
     public Action<string>? Tell { get; init; }
 
+#pragma warning disable RS0030 // Standard error is the log of a host that brings no log of its own.
     public Action<LogLevel, string> Log { get; init; } =
         (level, message) => Console.Error.WriteLine($"[{level}] {message}");
+#pragma warning restore RS0030
 }

@@ -61,7 +61,9 @@ public static class SafeFile
             }
             catch (Exception error) when (attempt < s_ReplaceRetries.Length && IsInUse(error))
             {
+#pragma warning disable RS0030 // A few short tries while another program holds the file; the save must land.
                 Thread.Sleep(s_ReplaceRetries[attempt]);
+#pragma warning restore RS0030
             }
         }
 
@@ -135,8 +137,8 @@ public static class SafeFile
         int handle = OpenFolder(folder, 0);
         if (handle < 0)
             return;
-        FSync(handle);
-        Close(handle);
+        _ = FSync(handle);
+        _ = Close(handle);
     }
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]

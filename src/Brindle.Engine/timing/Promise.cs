@@ -12,6 +12,13 @@ public class Promise
 
     public static Promise Resolved() => new() { IsSettled = true };
 
+    public static Promise<T> Resolved<T>(T value)
+    {
+        var promise = new Promise<T>();
+        promise.Resolve(value);
+        return promise;
+    }
+
     public void Resolve() => Settle(null);
 
     public void Reject(Exception error) => Settle(error);
@@ -55,13 +62,6 @@ public sealed class Promise<T> : Promise
 {
     /// <summary>The value, once resolved.</summary>
     public T? Value { get; private set; }
-
-    public static Promise<T> Resolved(T value)
-    {
-        var promise = new Promise<T>();
-        promise.Resolve(value);
-        return promise;
-    }
 
     public void Resolve(T value)
     {

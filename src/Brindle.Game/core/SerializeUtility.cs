@@ -35,12 +35,12 @@ public static class SerializeUtility
         try
         {
             lock (s_FileLock)
-                return Promise<T?>.Resolved(Decode<T>(StoredFile.ReadBounded(path, LargestRecord), _ => { }));
+                return Promise.Resolved<T?>(Decode<T>(StoredFile.ReadBounded(path, LargestRecord), _ => { }));
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path} could not be read: {error.Message}");
-            return Promise<T?>.Resolved(null);
+            return Promise.Resolved<T?>(null);
         }
     }
 
@@ -73,7 +73,7 @@ public static class SerializeUtility
 
     /// <summary>Reads a text that ships with the game at once; empty when there is none.</summary>
     public static Promise<string> DeserializeEmbededFile(string fileName) =>
-        Promise<string>.Resolved(ReadText($"{App.AssetDirectory}/{fileName}") ?? "");
+        Promise.Resolved(ReadText($"{App.AssetDirectory}/{fileName}") ?? "");
 
     private static async Task FetchAsync(string path, Promise<string> promise)
     {

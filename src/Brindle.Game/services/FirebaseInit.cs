@@ -88,8 +88,9 @@ public sealed class FirebaseInit : BootstrapObject
             ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
         if (request.IsCompletedSuccessfully)
         {
-            Log.Info($"{success}: {request.Result.DisplayName} ({request.Result.UserId})");
-            return request.Result;
+            CloudUser user = await request;
+            Log.Info($"{success}: {user.DisplayName} ({user.UserId})");
+            return user;
         }
 
         Log.Error(request.Exception is { InnerException: { } error }

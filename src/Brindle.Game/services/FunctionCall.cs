@@ -13,7 +13,9 @@ internal sealed class FunctionCall(ICloudFunctions functions, string name, Dicti
 
     public bool Failed => m_Reply.IsFaulted;
 
+#pragma warning disable RS0030 // Read once the call has succeeded, when it no longer waits.
     public object? Data => m_Reply.Result;
+#pragma warning restore RS0030
 
     public IEnumerable<CloudException> Errors => m_Reply.Exception?.InnerExceptions.OfType<CloudException>() ?? [];
 

@@ -26,7 +26,7 @@ public sealed class VirtualDisplay : IDisposable
 
         // The runtime keeps an environment of its own, which child processes see and native libraries do not.
         Environment.SetEnvironmentVariable("DISPLAY", name);
-        setenv("DISPLAY", name, 1);
+        _ = setenv("DISPLAY", name, 1);
         SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
@@ -46,8 +46,8 @@ public sealed class VirtualDisplay : IDisposable
         nint[] message = new nint[24];
         (message[0], message[4], message[5]) = (ClientMessage, window, XInternAtom(display, "WM_PROTOCOLS", 0));
         (message[6], message[7]) = (32, XInternAtom(display, "WM_DELETE_WINDOW", 0));
-        XSendEvent(display, window, 0, 0, message);
-        XCloseDisplay(display);
+        _ = XSendEvent(display, window, 0, 0, message);
+        _ = XCloseDisplay(display);
     }
 
     public void Dispose()

@@ -22,8 +22,8 @@ internal static class ShotsCommand
 
     /// <summary>Takes the game's code for a language ("SP") as well as the system's ("es").</summary>
     private static string SystemCodeOf(string code) =>
-        GameLanguage.All.FirstOrDefault(language => language.Code == code.ToUpperInvariant()
-            || language.SystemCode == code.ToLowerInvariant())?.SystemCode
+        GameLanguage.All.FirstOrDefault(language => language.Code.Equals(code, StringComparison.OrdinalIgnoreCase)
+            || language.SystemCode.Equals(code, StringComparison.OrdinalIgnoreCase))?.SystemCode
         ?? throw new UsageException(
             $"The languages are {string.Join(", ", GameLanguage.All.Select(language => language.Code))}.");
 

@@ -14,7 +14,7 @@ public static class Dwellings
         Style("teal", roof: 0x1FAFB0, wingRoof: 0xE8553A),
     ];
 
-    private static AssetReference Style(string name, int roof, int wingRoof) =>
+    private static AssetReference<Template<Dwelling>> Style(string name, int roof, int wingRoof) =>
         new AssetReference<Template<Dwelling>>($"dwellings/{name}", () =>
         {
             (Mesh house, Mesh den) = (Cottage(Color.Hex(roof), Color.Hex(wingRoof)), Nest());

@@ -17,7 +17,7 @@ internal static class Mountains
         Range(4, new(-0.3f, -2.3f, 7.4f), new(2.6f, -1.1f, 6f), new(-2.8f, -1.2f, 5.6f)),
     ];
 
-    private static AssetReference Range(int number, params Peak[] peaks) =>
+    private static AssetReference<Template<ReusableProp>> Range(int number, params Peak[] peaks) =>
         new AssetReference<Template<ReusableProp>>($"scenery/mountain {number}", () =>
         {
             Mesh mesh = Carve(new Whittler(number), peaks);

@@ -19,12 +19,14 @@ public static class AsyncContextExt
         });
     }
 
+#pragma warning disable RS0030 // The pump has run the task to its end, so this only hands over its value or error.
     /// <summary>Returns when the task has ended, and raises its error if it had one.</summary>
     public static void RunAsync(Func<Task> asyncMethod, MainThreadSynchronizationContext? ctx = null) =>
         PumpTask(asyncMethod, ctx).GetAwaiter().GetResult();
 
     public static T RunAsync<T>(Func<Task<T>> asyncMethod, MainThreadSynchronizationContext? ctx = null) =>
         PumpTask(asyncMethod, ctx).GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     public static JobHandleAwaiter GetAwaiter(this JobHandle jobHandle) => new(jobHandle);
 

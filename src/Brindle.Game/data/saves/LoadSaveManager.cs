@@ -108,13 +108,17 @@ public static class LoadSaveManager
         Task previous = s_LastWrite;
         s_LastWrite = Job.Run(() =>
         {
+#pragma warning disable RS0030 // A worker, not the game, waits here: writes land in the order they were made.
             previous.Wait();
+#pragma warning restore RS0030
             SerializeUtility.Serialize(save, path);
             return true;
         });
     }
 
+#pragma warning disable RS0030 // Reading the save, and quitting, must wait for the last write to land.
     private static void FinishWriting() => s_LastWrite.Wait();
+#pragma warning restore RS0030
 
     // Nothing saves at quit, so the play since a save that failed is gone, and the player should know.
     private static void TellIfUnsaved()

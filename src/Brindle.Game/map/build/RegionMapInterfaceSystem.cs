@@ -37,10 +37,10 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         scene.ThrowIfCancellationRequested();
 
         m_RegionMapTexture.Publish(args.hexGridUVSize);
-        await BuildTerritories(args, shaping.Result, scene);
+        await BuildTerritories(args, await shaping, scene);
         await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
-            m_Meshes.Add(await new MapEdgeBuilder(args, shaping.Result).Build(firstView, scene));
+            m_Meshes.Add(await new MapEdgeBuilder(args, await shaping).Build(firstView, scene));
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 

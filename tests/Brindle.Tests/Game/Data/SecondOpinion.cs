@@ -2,6 +2,7 @@ using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 
 #pragma warning disable SYSLIB0011 // It is only given streams that the tests made.
+#pragma warning disable RS0030 // The old formatter's one use: a second opinion on our save format, never the game's.
 
 namespace Brindle.Tests.Game.Data;
 
