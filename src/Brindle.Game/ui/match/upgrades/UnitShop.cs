@@ -64,7 +64,7 @@ public sealed class UnitShop
     public void ShowIntroduction()
     {
         string text = Texts.Get("ui_upgrades_defense_description");
-        if (!m_Upgrades.GetUnlockedUpgrades().ContainsKey((int)EUpgrades.unlock_combat))
+        if (!m_Upgrades.IsBought(EUpgrades.unlock_combat))
             text += Texts.Get("ui_upgrades_defense_description_extra");
         details.Describe(introductionIcon, "ui_upgrades_defense_title", text);
         ShowSlots();

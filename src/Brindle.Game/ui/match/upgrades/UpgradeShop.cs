@@ -72,7 +72,7 @@ public sealed class UpgradeShop
 
     private UpgradesCellState StateInCatalogue(EUpgrades upgrade)
     {
-        if (m_Upgrades.GetUnlockedUpgrades().ContainsKey((int)upgrade))
+        if (m_Upgrades.IsBought(upgrade))
             return UpgradesCellState.Bought;
         bool ready = upgrade != EUpgrades.intelligence_1 && m_Upgrades.IsReady(upgrade.ToString());
         return ready ? UpgradesCellState.Ready : UpgradesCellState.Disabled;
