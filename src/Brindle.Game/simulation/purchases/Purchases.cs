@@ -77,11 +77,17 @@ public sealed class Purchases(SimulationDataObject simulationData)
             return new Receipt(outcome);
         Table.total_dna -= price;
         Table.resistances -= Table.fighter_den_resistance_penalty;
-        if (kind == UnitKind.Den)
-            Table.dens++;
-        else
-            Table.fighters++;
+        AddUnit(kind);
         return new Receipt(outcome, (int)price, LostResistance: true);
+    }
+
+    /// <summary>Gives one more unit of a kind for nothing, if the player has room for it.</summary>
+    public PurchaseOutcome TryGiveUnit(UnitKind kind)
+    {
+        if (PriceOf(kind) is null)
+            return PurchaseOutcome.SoldOut;
+        AddUnit(kind);
+        return PurchaseOutcome.Bought;
     }
 
     /// <summary>How many of the alphas that a choice offers there is room for.</summary>
@@ -112,4 +118,12 @@ public sealed class Purchases(SimulationDataObject simulationData)
 
     private static float? PriceOf(float owned, float most, float baseCost) =>
         owned < most ? (owned + 1f) * baseCost : null;
+
+    private void AddUnit(UnitKind kind)
+    {
+        if (kind == UnitKind.Den)
+            Table.dens++;
+        else
+            Table.fighters++;
+    }
 }

@@ -18,6 +18,8 @@ public sealed class PurchasesTests : IDisposable
         { "the third alpha", PurchaseOutcome.Bought, "resistances-7 total_dna-6 fighters+1", 0 },
         { "a den without the DNA", PurchaseOutcome.TooDear, "", 0 },
         { "a den beyond the limit", PurchaseOutcome.SoldOut, "", 0 },
+        { "a den for nothing", PurchaseOutcome.Bought, "dens+1", 0 },
+        { "a den for nothing beyond the limit", PurchaseOutcome.SoldOut, "", 0 },
         { "alphas with room for one", PurchaseOutcome.Bought, "total_dna-3 fighters+1", 1 },
         { "alphas without room", PurchaseOutcome.NoRoom, "", 0 },
     };
@@ -34,6 +36,9 @@ public sealed class PurchasesTests : IDisposable
             shop => shop.TryBuyUnit(UnitKind.Fighter)),
         ["a den without the DNA"] = (() => m_Match.Table.total_dna = 1.9f, shop => shop.TryBuyUnit(UnitKind.Den)),
         ["a den beyond the limit"] = (() => m_Match.Table.dens = 6, shop => shop.TryBuyUnit(UnitKind.Den)),
+        ["a den for nothing"] = (() => { }, shop => new Receipt(shop.TryGiveUnit(UnitKind.Den))),
+        ["a den for nothing beyond the limit"] =
+            (() => m_Match.Table.dens = 6, shop => new Receipt(shop.TryGiveUnit(UnitKind.Den))),
         ["alphas with room for one"] = (() => (m_Match.Table.fighters, m_Match.Table.total_dna) = (5, 3),
             shop => shop.TryTakeChoice(s_TwoAlphas with { eval = () => m_Match.Table.fighters += 2 })),
         ["alphas without room"] = (() => (m_Match.Table.fighters, m_Match.Table.total_dna) = (6, 3),
