@@ -22,7 +22,7 @@ public sealed class TestIsland
     /// <summary>Changes a territory in the store and shows the change, as a step of the match would.</summary>
     public void Change(int3 key, Func<TerritoryData, TerritoryData> change)
     {
-        Store.m_UnmanageRegionMapper[key] = change(Store.m_UnmanageRegionMapper[key]);
+        Store[key] = change(Store[key]);
         System.Invoke();
     }
 
@@ -30,7 +30,7 @@ public sealed class TestIsland
     public void Click(int3 key)
     {
         foreach (TerritoryInterfaceHandler view in Views.Values)
-            view.OnTerritoryClicked(Store.m_UnmanageRegionMapper[key]);
+            view.OnTerritoryClicked(Store[key]);
     }
 
     private async Task Build(uint seed)

@@ -112,7 +112,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         // Alpha builds up as coverage, so that a picture on a clear ground can be laid over the canvas.
         gl.BlendFuncSeparate(
             BlendingFactor.SrcAlpha,
-            shader.Blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.OneMinusSrcAlpha,
             BlendingFactor.One,
             BlendingFactor.OneMinusSrcAlpha);
     }

@@ -18,10 +18,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
         return new Bounds((min + max) / 2f, max - min);
     }
 
-    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
-
-    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
-
     /// <summary>The box along the axes that holds this one after a transformation.</summary>
     public Bounds Transformed(in Matrix4x4 matrix) => new(
         Vector3.Transform(Center, matrix),

@@ -26,9 +26,6 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The lowest <see cref="Quality.Level"/> at which this is drawn, for mere decoration.</summary>
     public int MinimumQuality { get; set; }
 
-    /// <summary>The box around the mesh at rest, in the world.</summary>
-    public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
-
     public override void Submit(IDrawList list)
     {
         if (Mesh is not { IsDisposed: false } mesh || Quality.Level < MinimumQuality)

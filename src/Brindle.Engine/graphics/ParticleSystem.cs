@@ -45,10 +45,6 @@ public sealed class ParticleSystem : Renderer
 
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
-    public int Count => m_Particles.Count;
-
-    public bool IsPlaying => m_Emitting || Count > 0;
-
     public void Play()
     {
         m_Emitting = Rate > 0f;

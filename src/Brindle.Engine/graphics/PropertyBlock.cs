@@ -19,8 +19,6 @@ public class PropertyBlock
 
     public float GetFloat(string name) => GetVector(name).X;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public Color GetColor(string name)
     {
         Vector4 value = GetVector(name);

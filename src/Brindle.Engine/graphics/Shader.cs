@@ -4,7 +4,6 @@ public enum BlendMode
 {
     Opaque,
     Alpha,
-    Additive,
 }
 
 public enum CullMode
@@ -25,9 +24,6 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
 
     /// <summary>Sunlit vertex colours, with "_Color", "_Emission", "_Grayed" and "_UniformScale".</summary>
     public static Shader Lit { get; } = new("lit");
-
-    /// <summary>Adds vertex colours times "_Color" to what lies behind.</summary>
-    public static Shader Additive { get; } = new("unlit", BlendMode.Additive) { Cull = CullMode.None };
 
     /// <summary>A soft round puff of "_Color" on a quad.</summary>
     public static Shader Particle { get; } = new("particle", BlendMode.Alpha) { Cull = CullMode.None };

@@ -24,9 +24,6 @@ public readonly struct Wait
 
     /// <summary>Runs other steps as a part of this routine and goes on when they end.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Nested, subject: steps);
-
-    /// <summary>Until another routine has ended or was stopped.</summary>
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 internal enum WaitKind

@@ -1,6 +1,6 @@
 namespace Brindle.Localisation;
 
-/// <summary>Lets a button switch the language of everything under the scene's UI root.</summary>
+/// <summary>For language buttons placed in a scene: switches the language of everything under its UI root.</summary>
 public sealed class LocalizationSetter : Component
 {
     private SceneObject m_FasterUI = null!;

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Brindle.Core.DataStructures;
 
-/// <summary>A list behind a reader-writer lock. Each call is atomic; a sequence of calls or a walk is not.</summary>
+/// <summary>For a list that worker threads share: each call is atomic, a sequence of calls or a walk is not.</summary>
 public sealed class FasterListThreadSafe<T>(FasterList<T> list) : IList<T>
 {
     private readonly FasterList<T> _list = list ?? throw new ArgumentException("invalid list");

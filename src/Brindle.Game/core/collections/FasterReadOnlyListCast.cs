@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Brindle.Core.DataStructures;
 
-/// <summary>A view that hands a list's elements out as the more derived U, and refuses every write.</summary>
+/// <summary>For handing a list out as a read-only list of a more derived type U, without copying it.</summary>
 public readonly struct FasterReadOnlyListCast<T, U>(FasterList<T> list) : IList<U> where U : T
 {
     public static FasterReadOnlyListCast<T, U> DefaultList { get; } = new(new FasterList<T>());

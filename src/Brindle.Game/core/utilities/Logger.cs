@@ -2,7 +2,7 @@ using EngineLog = Brindle.Engine.Hosting.Log;
 
 namespace Brindle.Core;
 
-/// <summary>Writes log lines tagged with the class they come from.</summary>
+/// <summary>Log lines tagged with the class they come from, for debugging one class; the game logs directly.</summary>
 public static class Logger
 {
     public static void Log<T>(T sender, object? message) => EngineLog.Info(Line(sender?.GetType().FullName, message));

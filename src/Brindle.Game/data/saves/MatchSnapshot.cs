@@ -22,13 +22,13 @@ internal static class MatchSnapshot
                 evolutionStage = newGame.evolutionStage,
             },
             saveInitialData = ValuesByKey(table.runtimeData),
-            saveUpgradesUnlocked = [.. upgrades.GetUnlockedUpgrades().Keys.Order()],
+            saveUpgradesUnlocked = [.. upgrades.GetUnlockedUpgrades().Select(upgrade => (int)upgrade).Order()],
             saveEvolutionUpdrades = ValuesByKey(upgrades.GetUEvolutionUpgrades()),
             saveUpgradeQueue = [.. cells.Select(cell => new Queue<string>(map.upgradesList[cell]))],
             saveReductionData = reductions,
             saveEventArray = [.. events.randomEvents.Select(gameEvent => gameEvent.event_id)],
             saveRuntimeUnlocked = [.. upgrades.runtimeData.Values.Select(upgrade => upgrade.unlocked)],
-            saveTerritoryData = [.. cells.Select(cell => map.m_UnmanageRegionMapper[cell])],
+            saveTerritoryData = [.. cells.Select(cell => map[cell])],
             saveTerritoryLocalData = [.. cells.Select(cell => map.territoryMetadata[cell])],
         };
     }
@@ -41,6 +41,6 @@ internal static class MatchSnapshot
             cause => history.TryGetValue(cause, out var queue) ? new Queue<DominanceReductionData>(queue) : null);
     }
 
-    private static T[] ValuesByKey<T>(Dictionary<int, T> map) =>
+    private static T[] ValuesByKey<T>(IReadOnlyDictionary<int, T> map) =>
         [.. map.OrderBy(pair => pair.Key).Select(pair => pair.Value)];
 }

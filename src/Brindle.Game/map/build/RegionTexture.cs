@@ -28,7 +28,7 @@ internal sealed class RegionTexture : IDisposable
             EllipseParams = new Vector2(args.mapData.CellRadius) / args.hexGridUVSize,
             Hardness = Hardness,
             TerritoriesUVs = locate.TerritoriesUVs,
-            TerritoriesData = args.regionSystem.m_UnmanageRegionMapper.ToDictionary(),
+            TerritoriesData = args.regionSystem.Territories.ToDictionary(),
         };
         JobHandle located = Job.Schedule(locate, locate.TerritoriesUVs.Length, CellsInBatch);
         JobHandle cleared = Job.Schedule(new JobClearTextureColor(m_Texture), located);

@@ -1,6 +1,6 @@
 namespace Brindle.Map;
 
-/// <summary>Keeps its object at a distance from a target, looking at it.</summary>
+/// <summary>A camera rig for a scene built by hand: keeps its object at a distance from a target, facing it.</summary>
 public sealed class Look2Target : Component
 {
     public float distance2Target;

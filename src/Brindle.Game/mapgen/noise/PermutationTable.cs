@@ -28,8 +28,6 @@ public sealed class PermutationTable
 
     public int this[int i, int j] => Entry(Entry(i) + j) & Max;
 
-    public int this[int i, int j, int k] => Entry(Entry(Entry(i) + j) + k) & Max;
-
     public void Build(int seed)
     {
         Seed = seed;

@@ -38,8 +38,6 @@ public sealed class NoiseData
         init => field = value.Count > LIMIT_REGIONS ? [.. value.Take(LIMIT_REGIONS - 1), value[^1]] : value;
     } = [];
 
-    public float[] Limits => [.. Regions.Select(region => region.Limit)];
-
     /// <summary>The noise map's width and height, in texels.</summary>
     public int2 OutputResolution => new(cellDensity * gridSize.x, cellDensity * gridSize.y);
 

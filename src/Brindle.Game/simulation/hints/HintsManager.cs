@@ -106,10 +106,9 @@ public sealed class HintsManager
 
     private bool Lacks(EUpgrades[] anyOf)
     {
-        Dictionary<int, bool> unlocked = m_Upgrades.GetUnlockedUpgrades();
         foreach (EUpgrades upgrade in anyOf)
         {
-            if (unlocked.ContainsKey((int)upgrade))
+            if (m_Upgrades.IsBought(upgrade))
                 return false;
         }
 

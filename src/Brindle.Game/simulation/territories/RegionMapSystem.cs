@@ -33,6 +33,9 @@ public sealed class RegionMapSystem : IEngineSystem, IEngineSystem<RegionMapSyst
     /// <summary>The key of every territory, row by row: the order in which all rules visit them.</summary>
     public int3[] Cells { get; private set; } = [];
 
+    /// <summary>Every territory's record by its key; write one through the indexer or <see cref="SetData"/>.</summary>
+    public IReadOnlyDictionary<int3, TerritoryData> Territories => m_UnmanageRegionMapper;
+
     /// <summary>The sum of the territories' population limits.</summary>
     public int MaxGlobalPopulation { get; private set; }
 
@@ -61,7 +64,7 @@ public sealed class RegionMapSystem : IEngineSystem, IEngineSystem<RegionMapSyst
         if (LoadSaveManager.AreSaveFilesAvailable())
             RestoreSaved();
         m_Table.max_global_population = m_Table.max_global_sentient_population = MaxGlobalPopulation;
-        m_Step = new TerritoryStep(this, m_Table, args.uData);
+        m_Step = new TerritoryStep(this, m_UnmanageRegionMapper, m_Table, args.uData);
     }
 
     public void OnDisposeEngine()

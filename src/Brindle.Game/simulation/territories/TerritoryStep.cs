@@ -3,7 +3,12 @@ namespace Brindle.Simulation;
 /// <summary>
 /// What one simulation step does to the territories: hints, upgrades, travelling fighters and growth.
 /// </summary>
-internal sealed class TerritoryStep(RegionMapSystem map, Metadata_InitialData table, Metadata_UpgradeData upgrades)
+/// <param name="records">The store's own records, which the growth job writes in place.</param>
+internal sealed class TerritoryStep(
+    RegionMapSystem map,
+    Dictionary<int3, TerritoryData> records,
+    Metadata_InitialData table,
+    Metadata_UpgradeData upgrades)
 {
     private const float SmallestThinnedPopulation = 2f;
 
@@ -119,7 +124,7 @@ internal sealed class TerritoryStep(RegionMapSystem map, Metadata_InitialData ta
         Job.Schedule(new JobRegionParallelSimulation
         {
             GridSize = map.GridSize,
-            RegionData = map.m_UnmanageRegionMapper,
+            RegionData = records,
             initialData = table,
             localData = map.territoryMetadata,
             territoryStatusUpdates = m_StatusChanges,

@@ -1,6 +1,6 @@
 namespace Brindle.UI.FasterUI;
 
-/// <summary>An image drawn as a grid of quads.</summary>
+/// <summary>An image drawn as a grid of quads, for effects that bend an image by its vertices.</summary>
 public sealed class ImageQuadMultiRes : Image, ICustomGeometry
 {
     private int m_QuadRes;

@@ -1,6 +1,6 @@
 namespace Brindle.UI.FasterUI;
 
-/// <summary>A plain graphic drawn as a grid of quads.</summary>
+/// <summary>A plain graphic drawn as a grid of quads, for effects that bend it by its vertices.</summary>
 public sealed class QuadMultiRes : Graphic, ICustomGeometry
 {
     private int m_QuadRes;

@@ -20,21 +20,21 @@ internal sealed class MatchData
         foreach ((int cell, int3 key) in Cells.Index())
             AddTerritory(key, s_Habitats[cell], difficulty);
 
-        var simulation = new SimulationDataObject();
         NewGame.SetDifficulty(difficulty);
-        Table = simulation.GetData();
+        Table = Simulation.GetData();
         Table.InitRuntimeData(difficulty);
-        Upgrades = new Metadata_UpgradeData(simulation, Map);
+        Upgrades = new Metadata_UpgradeData(Simulation, Map);
         Upgrades.InitRuntimeData();
-        Events = new Metadata_EventData(simulation);
+        Events = new Metadata_EventData(Simulation);
         History = SystemProvider.GetSystem<DominanceHistorySystem>();
-        History.Init(simulation);
+        History.Init(Simulation);
     }
 
     public static string SavePath => Path.Combine(App.UserDirectory, "game_global_save.sav");
 
     public int3[] Cells { get; } = HexGrid.Keys(Grid);
     public NewGameData NewGame { get; } = new();
+    public SimulationDataObject Simulation { get; } = new();
     public RegionMapSystem Map { get; }
     public Metadata_InitialData Table { get; }
     public Metadata_UpgradeData Upgrades { get; }

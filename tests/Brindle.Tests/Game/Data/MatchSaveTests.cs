@@ -42,7 +42,7 @@ public sealed class MatchSaveTests : IDisposable
         Assert.Equal(m_Match.Upgrades.GetUnlockedUpgrades(), continued.Upgrades.GetUnlockedUpgrades());
         Assert.Equal(
             ["unlock_growth", "growth_forest_1"], continued.Upgrades.GetUnlockedData().Select(u => u.upgrade_id));
-        Assert.Equal(m_Match.Map.m_UnmanageRegionMapper.Values, LoadSaveManager.LoadTerritoryData());
+        Assert.Equal(m_Match.Map.Territories.Values, LoadSaveManager.LoadTerritoryData());
         Assert.Equal(m_Match.Map.territoryMetadata.Values, LoadSaveManager.LoadTerritoryLocalData());
         Assert.Equal(m_Match.Map.upgradesList.Values, LoadSaveManager.LoadUpgradeQueue());
         Assert.Equal(m_Match.Events.randomEvents.Select(e => e.event_id), LoadSaveManager.LoadEventData());
@@ -70,7 +70,7 @@ public sealed class MatchSaveTests : IDisposable
         Assert.Equal(2, save.Get<Queue<SecondOpinion.Bag>[]>("saveReductionData")[2].Single().Get<int>("amount"));
         Assert.Equal(12.5f - 5, save.Get<SecondOpinion.Bag[]>("saveInitialData")[87].Get<float>("value_hard"));
         AssertSameFields(m_Match.Map.territoryMetadata[m_Match.Cells[5]], save, "saveTerritoryLocalData");
-        AssertSameFields(m_Match.Map.m_UnmanageRegionMapper[m_Match.Cells[5]], save, "saveTerritoryData");
+        AssertSameFields(m_Match.Map[m_Match.Cells[5]], save, "saveTerritoryData");
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class MatchSaveTests : IDisposable
 
         int3 key = m_Match.Cells[5];
         m_Match.Map.territoryMetadata[key] = m_Match.Map.territoryMetadata[key] with { intelligence_rate = 22.5f };
-        m_Match.Map.m_UnmanageRegionMapper[key] = m_Match.Map.m_UnmanageRegionMapper[key] with
+        m_Match.Map[key] = m_Match.Map[key] with
         {
             centerCoords = new Vector3(1, 2, 3),
             occupationStatus = OcuppationStatus.SETTLED,

@@ -77,4 +77,19 @@ public sealed class UpgradeTests : IDisposable
             [(1, EUpgrades.growth_river_1), (2, EUpgrades.movement_1), (3, EUpgrades.intelligence_1)],
             continued.Upgrades.GetUEvolutionUpgrades().Select(slot => (slot.Key, slot.Value)).Order());
     }
+
+    [Fact]
+    public void ASaveWithoutFlagsStillTellsWhatWasBought()
+    {
+        m_Match.Buy("unlock_growth", "growth_grassland_1");
+        m_Match.Save();
+        globalSave save = SerializeUtility.Deserialize<globalSave>(MatchData.SavePath).Value!;
+        save.saveRuntimeUnlocked = [];
+        SerializeUtility.Serialize(save, MatchData.SavePath);
+
+        var continued = new MatchData();
+        Assert.Equal([EUpgrades.unlock_growth, EUpgrades.growth_grassland_1], continued.Upgrades.GetUnlockedUpgrades());
+        Assert.True(continued.Upgrades.IsReady("growth_grassland_2"));
+        Assert.Equal(2, continued.Upgrades.GetUnlockedData().Count);
+    }
 }

@@ -23,7 +23,7 @@ public class IslandBuildTests
                 Assert.All(facets, facet => Assert.True(AreaFromAbove(facet) > 0.05f));
                 bool holdsWater =
                     facets.Exists(facet => facet[0].Y < -0.5f || facet[1].Y < -0.5f || facet[2].Y < -0.5f);
-                Assert.Equal(island.Store.m_UnmanageRegionMapper[key].terrainType == Terrain.RIVER, holdsWater);
+                Assert.Equal(island.Store[key].terrainType == Terrain.RIVER, holdsWater);
                 land.AddRange(facets);
             }
 
@@ -44,7 +44,7 @@ public class IslandBuildTests
         Texture mask = Shader.Globals.GetTexture("TexLayers")!;
         List<Mesh> meshes = [.. island.Views.Values.Select(view => view.Object.Get<MeshRenderer>().Mesh!)];
 
-        foreach ((Mesh mesh, TerritoryData record) in meshes.Zip(island.Store.m_UnmanageRegionMapper.Values))
+        foreach ((Mesh mesh, TerritoryData record) in meshes.Zip(island.Store.Territories.Values))
         {
             Vector2 uv = mesh.Uvs.Aggregate(Vector2.Add) / mesh.Uvs.Length;
             int texel = ((int)(uv.Y * mask.Height) * mask.Width + (int)(uv.X * mask.Width)) * Texture.BytesPerTexel;

@@ -8,6 +8,7 @@ public sealed class UIGameEvent : HudView
     public required UIGameEventChoice_Cell[] cells;
 
     private SimulationDataObject m_SimulationData = null!;
+    private Purchases m_Purchases = null!;
 
     static UIGameEvent() => ProcessState.OnReset(() => isShown = false);
 
@@ -19,7 +20,7 @@ public sealed class UIGameEvent : HudView
 
     public void Init(EventData eventData, SimulationDataObject simulationData)
     {
-        (isShown, m_SimulationData) = (true, simulationData);
+        (isShown, m_SimulationData, m_Purchases) = (true, simulationData, new Purchases(simulationData));
         EventBuffer.Dispatch<StopRetreatArrow>();
         EventBuffer.Dispatch<FighterBeganDragEvent>();
         navController.PauseForPopup();
@@ -33,32 +34,22 @@ public sealed class UIGameEvent : HudView
     public SimulationDataObject GetSimData() => m_SimulationData;
 
     /// <summary>How many of the alphas that a choice offers there is room for.</summary>
-    public int AlphasJoining(EventChoiceData choice)
-    {
-        Metadata_InitialData table = m_SimulationData.GetData();
-        return Math.Clamp((int)table.max_fighters - (int)table.fighters, 0, choice.alphas);
-    }
+    public int AlphasJoining(EventChoiceData choice) => m_Purchases.AlphasJoining(choice);
 
     /// <summary>Whether a choice can be paid for, and gives something for its price.</summary>
-    public bool CanTake(EventChoiceData choice) =>
-        m_SimulationData.GetData().total_dna >= choice.cost && (choice.alphas == 0 || AlphasJoining(choice) > 0);
+    public bool CanTake(EventChoiceData choice) => m_Purchases.CanTakeChoice(choice) == PurchaseOutcome.Bought;
 
     /// <summary>
     /// Pays for a choice and applies it; nothing when it cannot be taken or a choice was taken already.
     /// </summary>
     public void OnChoiceClicked(EventChoiceData choice)
     {
-        Metadata_InitialData table = m_SimulationData.GetData();
         if (!CanTake(choice) || !Close())
             return;
         navController.ResumeAfterPopups();
-        table.total_dna -= choice.cost;
-        int before = (int)table.fighters;
-        choice.eval?.Invoke();
-        if ((int)table.fighters > (int)table.max_fighters)
-            table.fighters = table.max_fighters;
-        if (navController.GetView(out UIWidgetFighters? stock))
-            stock.AddFighter((int)table.fighters - before);
+        Receipt receipt = m_Purchases.TryTakeChoice(choice);
+        if (receipt.Bought && navController.GetView(out UIWidgetFighters? stock))
+            stock.AddFighter(receipt.Alphas);
     }
 
     /// <returns>False when it was closed already.</returns>

@@ -7,6 +7,7 @@ public sealed class UICombat : FasterUIView
     public required Label buyDenText;
 
     private Metadata_InitialData m_Table = null!;
+    private Purchases m_Purchases = null!;
     private UIWidgetFighters m_FightersWidget = null!;
     private UIWidgetDens m_DensWidget = null!;
     private int m_FightersBought, m_DensBought;
@@ -17,7 +18,7 @@ public sealed class UICombat : FasterUIView
     {
         if (!IsInit)
         {
-            m_Table = simulationData.GetData();
+            (m_Table, m_Purchases) = (simulationData.GetData(), new Purchases(simulationData));
             (m_FightersWidget, m_DensWidget) = (RegisterPanel<UIWidgetFighters>(), RegisterPanel<UIWidgetDens>());
             RegisterPanel<UIWidgetDNA>();
             IsInit = true;
@@ -29,28 +30,28 @@ public sealed class UICombat : FasterUIView
 
     public void BuyFighter()
     {
-        if (UnitCounts.TryAddFighter(m_Table))
+        if (m_Purchases.TryGiveUnit(UnitKind.Fighter) == PurchaseOutcome.Bought)
             m_FightersBought++;
         HandleView();
     }
 
     public void BuyDen()
     {
-        if (UnitCounts.TryAddDen(m_Table))
+        if (m_Purchases.TryGiveUnit(UnitKind.Den) == PurchaseOutcome.Bought)
             m_DensBought++;
         HandleView();
     }
 
     public void Close() => DismissThenReveal();
 
-    private static string Offer(string unit, float owned, float most, float baseCost) => owned < most
-        ? $"Buy {Figure.General(owned + 1f)}nth {unit} for {Figure.General((owned + 1f) * baseCost)}"
+    private static string Offer(string unit, float owned, float? price) => price is { } dna
+        ? $"Buy {Figure.General(owned + 1f)}nth {unit} for {Figure.General(dna)}"
         : $"Can't buy more {unit}s";
 
     private void HandleView()
     {
-        buyFighterText.Text = Offer("fighter", m_Table.fighters, m_Table.max_fighters, m_Table.fighter_base_cost);
-        buyDenText.Text = Offer("den", m_Table.dens, m_Table.max_dens, m_Table.den_base_cost);
+        buyFighterText.Text = Offer("fighter", m_Table.fighters, m_Purchases.PriceOf(UnitKind.Fighter));
+        buyDenText.Text = Offer("den", m_Table.dens, m_Purchases.PriceOf(UnitKind.Den));
         m_FightersWidget.UpdateCount(m_FightersBought);
         m_DensWidget.UpdateCount(m_DensBought);
     }

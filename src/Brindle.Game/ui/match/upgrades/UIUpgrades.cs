@@ -185,8 +185,10 @@ public sealed class UIUpgrades : FasterUIView, ITutorialAccess
     {
         foreach (SceneObject content in Views)
             content.SetActive(true);
-        upgradeShop.Init(upgradeData, m_SimulationData, Object.FindAllInChildren<UIUpgrades_Cell>(), UpgradeSelected);
-        unitShop.Init(upgradeData, m_SimulationData);
+        var purchases = new Purchases(m_SimulationData);
+        upgradeShop.Init(
+            upgradeData, m_SimulationData, purchases, Object.FindAllInChildren<UIUpgrades_Cell>(), UpgradeSelected);
+        unitShop.Init(upgradeData, m_SimulationData, purchases);
         m_Branches = Object.FindAllInChildren<UIUpgrades_BranchController>(includeInactive: true);
         ShowTab(OverviewTab);
     }

@@ -2,7 +2,7 @@ using Selection = Brindle.UI.Match.UIUpgrades.DefenseSelectionState;
 
 namespace Brindle.UI.Match;
 
-/// <summary>Sells alphas and dens. The k-th unit of a kind costs k times its base cost, and some resistance.</summary>
+/// <summary>Sells alphas and dens, one at a time.</summary>
 public sealed class UnitShop
 {
     public required DetailsPanel details;
@@ -14,21 +14,19 @@ public sealed class UnitShop
 
     private Metadata_UpgradeData m_Upgrades = null!;
     private SimulationDataObject m_SimulationData = null!;
+    private Purchases m_Purchases = null!;
     private Selection m_Selection;
 
     private Metadata_InitialData Table => m_SimulationData.GetData();
 
     private bool SellsDens => m_Selection == Selection.Den;
 
+    private UnitKind Kind => SellsDens ? UnitKind.Den : UnitKind.Fighter;
+
     private UnitRow Row => SellsDens ? dens : fighters;
 
-    /// <summary>The price of the next unit of the selected kind; none when the player has them all.</summary>
-    private float? Price => SellsDens
-        ? PriceOf(Table.dens, Table.max_dens, Table.den_base_cost)
-        : PriceOf(Table.fighters, Table.max_fighters, Table.fighter_base_cost);
-
-    public void Init(Metadata_UpgradeData upgrades, SimulationDataObject simulationData) =>
-        (m_Upgrades, m_SimulationData) = (upgrades, simulationData);
+    public void Init(Metadata_UpgradeData upgrades, SimulationDataObject simulationData, Purchases purchases) =>
+        (m_Upgrades, m_SimulationData, m_Purchases) = (upgrades, simulationData, purchases);
 
     public void Select(Selection selection)
     {
@@ -39,16 +37,10 @@ public sealed class UnitShop
     /// <summary>Buys one unit of the selected kind if that is possible, and otherwise does nothing.</summary>
     public void Purchase()
     {
-        if (m_Selection == Selection.None || Price is not { } price || Table.total_dna < price)
+        if (m_Selection == Selection.None || m_Purchases.TryBuyUnit(Kind) is not { Bought: true } receipt)
             return;
-        Table.total_dna -= price;
-        Table.resistances -= Table.fighter_den_resistance_penalty;
-        if (SellsDens)
-            Table.dens++;
-        else
-            Table.fighters++;
         Row.Stock++;
-        details.ShowSpending((int)price, lostResistance: true);
+        details.ShowSpending(receipt.Price, receipt.LostResistance);
         AudioDispatcher.Dispatch(AudioEvent.AlphaPurchased);
         Refresh();
     }
@@ -65,21 +57,18 @@ public sealed class UnitShop
         ShowSlots();
         string stem = SellsDens ? "ui_upgrades_den" : "ui_upgrades_fighter";
         details.Describe(Row.Slots[0].Icon.Sprite, $"{stem}_title", Texts.Get($"{stem}_description"));
-        details.Offer(Price, Table.total_dna >= Price);
+        details.Offer(m_Purchases.PriceOf(Kind), m_Purchases.CanBuyUnit(Kind) == PurchaseOutcome.Bought);
     }
 
     /// <summary>Explains the tab, with nothing for sale.</summary>
     public void ShowIntroduction()
     {
         string text = Texts.Get("ui_upgrades_defense_description");
-        if (!m_Upgrades.GetUnlockedUpgrades().ContainsKey((int)EUpgrades.unlock_combat))
+        if (!m_Upgrades.IsBought(EUpgrades.unlock_combat))
             text += Texts.Get("ui_upgrades_defense_description_extra");
         details.Describe(introductionIcon, "ui_upgrades_defense_title", text);
         ShowSlots();
     }
-
-    private static float? PriceOf(float owned, float most, float baseCost) =>
-        owned < most ? (owned + 1f) * baseCost : null;
 
     private void ShowSlots()
     {

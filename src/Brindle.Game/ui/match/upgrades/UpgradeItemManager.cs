@@ -1,6 +1,6 @@
 namespace Brindle.UI.Match;
 
-/// <summary>A bare button for trying one upgrade out: a click buys it, whatever it costs or needs.</summary>
+/// <summary>For trying an upgrade's effect out in a scene built by hand: a click buys it, whatever it costs.</summary>
 public sealed class UpgradeItemManager : Component, IPointerClickHandler
 {
     private static readonly Color s_Bought = new(0f, 0f, 1f), s_Ready = new(0f, 1f, 1f);

@@ -9,6 +9,7 @@ public sealed class UpgradeShop
 
     private Metadata_UpgradeData m_Upgrades = null!;
     private SimulationDataObject m_SimulationData = null!;
+    private Purchases m_Purchases = null!;
     private List<UIUpgrades_Cell> m_Cells = [];
     private UIUpgrades_Cell? m_LastCell;
 
@@ -16,10 +17,10 @@ public sealed class UpgradeShop
 
     /// <summary>Gives each cell its state in the catalogue; a parent must be listed before its children.</summary>
     public void Init(
-        Metadata_UpgradeData upgrades, SimulationDataObject simulationData, List<UIUpgrades_Cell> cells,
-        Action<UIUpgrades_Cell> onClicked)
+        Metadata_UpgradeData upgrades, SimulationDataObject simulationData, Purchases purchases,
+        List<UIUpgrades_Cell> cells, Action<UIUpgrades_Cell> onClicked)
     {
-        (m_Upgrades, m_SimulationData, m_Cells) = (upgrades, simulationData, cells);
+        (m_Upgrades, m_SimulationData, m_Purchases, m_Cells) = (upgrades, simulationData, purchases, cells);
         foreach (UIUpgrades_Cell cell in cells)
         {
             UpgradesStateData looks = IsIntelligence(cell.Upgrade) ? intelligentCellsStateData : cellsStateData;
@@ -48,13 +49,14 @@ public sealed class UpgradeShop
     /// <summary>Buys the selected upgrade if that is possible, and otherwise does nothing.</summary>
     public void Purchase()
     {
-        if (m_LastCell is not { } cell || !CanBuy(RecordOf(cell)))
+        if (m_LastCell is not { } cell)
             return;
-        int resistances = (int)Table.resistances;
-        m_Upgrades.Unlock(cell.upgradeData.upgrade_id);
+        Receipt receipt = m_Purchases.TryBuyUpgrade(m_Upgrades, cell.Upgrade.ToString());
+        if (!receipt.Bought)
+            return;
         details.WithdrawOffer();
         AudioDispatcher.Dispatch(AudioEvent.UpgradeBought);
-        details.ShowSpending(cell.upgradeData.cost, lostResistance: resistances != (int)Table.resistances);
+        details.ShowSpending(receipt.Price, receipt.LostResistance);
         cell.OnBought();
         m_LastCell = null;
         OpenWaitingCells();
@@ -66,11 +68,11 @@ public sealed class UpgradeShop
     private UpgradeData RecordOf(UIUpgrades_Cell cell) => m_Upgrades.GetData(cell.Upgrade.ToString());
 
     private bool CanBuy(UpgradeData upgrade) =>
-        Table.total_dna >= upgrade.cost && m_Upgrades.IsReady(upgrade.upgrade_id) && !upgrade.unlocked;
+        m_Purchases.CanBuyUpgrade(m_Upgrades, upgrade.upgrade_id) == PurchaseOutcome.Bought;
 
     private UpgradesCellState StateInCatalogue(EUpgrades upgrade)
     {
-        if (m_Upgrades.GetUnlockedUpgrades().ContainsKey((int)upgrade))
+        if (m_Upgrades.IsBought(upgrade))
             return UpgradesCellState.Bought;
         bool ready = upgrade != EUpgrades.intelligence_1 && m_Upgrades.IsReady(upgrade.ToString());
         return ready ? UpgradesCellState.Ready : UpgradesCellState.Disabled;
