@@ -6,11 +6,16 @@ namespace Brindle.Data;
 /// </summary>
 public partial class Metadata_InitialData
 {
+    private readonly Dictionary<int, InitialData> m_Data = [];
+    private readonly Dictionary<int, InitialData> m_RuntimeData = [];
+
+    public Metadata_InitialData() => (data, runtimeData) = (m_Data.AsReadOnly(), m_RuntimeData.AsReadOnly());
+
     /// <summary>The defaults by key number.</summary>
-    public Dictionary<int, InitialData> data { get; } = [];
+    public IReadOnlyDictionary<int, InitialData> data { get; }
 
     /// <summary>The running match's values by key number; an absent key reads 0.</summary>
-    public Dictionary<int, InitialData> runtimeData { get; } = [];
+    public IReadOnlyDictionary<int, InitialData> runtimeData { get; }
 
     /// <summary>Enters the defaults. Every key reads 0 until <see cref="InitRuntimeData"/>.</summary>
     public void Init()
@@ -22,7 +27,7 @@ public partial class Metadata_InitialData
 
     public void Add(int key, InitialData initialData)
     {
-        if (!data.TryAdd(key, initialData))
+        if (!m_Data.TryAdd(key, initialData))
             throw new InvalidOperationException("Key is already in data: RIP");
     }
 
@@ -31,25 +36,25 @@ public partial class Metadata_InitialData
 
     public void Deinit()
     {
-        data.Clear();
-        runtimeData.Clear();
+        m_Data.Clear();
+        m_RuntimeData.Clear();
     }
 
     /// <summary>The match's entry for a key given by name; all zeros when there is none.</summary>
-    public InitialData GetData(string key) => runtimeData.GetValueOrDefault(NumberOf(key));
+    public InitialData GetData(string key) => m_RuntimeData.GetValueOrDefault(NumberOf(key));
 
     /// <summary>Replaces the match's entry for a key given by name, if it has one.</summary>
     public void SetData(string key, InitialData initialData)
     {
         int number = NumberOf(key);
-        if (runtimeData.ContainsKey(number))
-            runtimeData[number] = initialData;
+        if (m_RuntimeData.ContainsKey(number))
+            m_RuntimeData[number] = initialData;
     }
 
     internal void Fill(DifficultyLevel difficulty, InitialData[] saved)
     {
-        foreach ((int key, InitialData entry) in data)
-            runtimeData[key] = entry with { difficulty = difficulty };
+        foreach ((int key, InitialData entry) in m_Data)
+            m_RuntimeData[key] = entry with { difficulty = difficulty };
         for (int key = 0; key < saved.Length; key++)
             Restore(key, saved[key]);
     }
@@ -62,13 +67,13 @@ public partial class Metadata_InitialData
     {
         InitialData entry = Enum.IsDefined(saved.difficulty)
             ? new InitialData { difficulty = saved.difficulty }
-            : runtimeData.GetValueOrDefault(key);
+            : m_RuntimeData.GetValueOrDefault(key);
         entry.value = saved.value;
-        runtimeData[key] = entry with { difficulty = saved.difficulty };
+        m_RuntimeData[key] = entry with { difficulty = saved.difficulty };
     }
 
-    private float Get(int key) => runtimeData.GetValueOrDefault(key).value;
+    private float Get(int key) => m_RuntimeData.GetValueOrDefault(key).value;
 
     private void Set(int key, float value) =>
-        runtimeData[key] = runtimeData.GetValueOrDefault(key) with { value = value };
+        m_RuntimeData[key] = m_RuntimeData.GetValueOrDefault(key) with { value = value };
 }
