@@ -42,15 +42,30 @@ public static class Sea
         // The triangulation carries each point's distance from the cliffs as its height.
         var facets = new Triangulation(ScatterPoints());
         var random = new Xorshift(3);
-        var sea = new SeaBuilder(facets.Vertices);
+        List<(int A, int B, int C, float Phase)> shown = [];
         foreach ((int a, int b, int c) in facets.Triangles)
         {
             float phase = random.NextFloat();
             if (MathF.Max(facets.Vertices[a].Y, MathF.Max(facets.Vertices[b].Y, facets.Vertices[c].Y)) > HiddenDepth)
-                sea.Facet(c, b, a, phase);
+                shown.Add((c, b, a, phase));
         }
 
+        // Neighbours drawn one after another find their shared corners among those just shaded.
+        var sea = new SeaBuilder(facets.Vertices);
+        foreach ((int a, int b, int c, float phase) in shown.OrderBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+            sea.Facet(a, b, c, phase);
         return sea.Build();
+    }
+
+    /// <summary>A point's place along a curve that fills the sea square by square, about a facet at a time.</summary>
+    private static long PlaceOnCurve(Vector3 point)
+    {
+        const int Middle = 1 << 15;
+        (int x, int z) = ((int)(point.X / s_Belts[0].Spacing) + Middle, (int)(point.Z / s_Belts[0].Spacing) + Middle);
+        long place = 0;
+        for (int bit = 0; bit < 16; bit++)
+            place |= (long)((x >> bit & 1) | (z >> bit & 1) << 1) << (2 * bit);
+        return place;
     }
 
     private static List<Vector3> ScatterPoints()
