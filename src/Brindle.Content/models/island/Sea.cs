@@ -6,7 +6,8 @@ namespace Brindle.Content.Models;
 /// The sea around the island, in facets that grow with their distance from it. Modelled in world space.
 /// </summary>
 /// <remarks>
-/// Each vertex tells the shader how far it is from the waterline (u) and its facet's place in the swell (v).
+/// Each vertex tells the shader how far it is from the waterline (u) and, as a facet's last corner, that facet's
+/// place in the swell (v).
 /// </remarks>
 public static class Sea
 {
@@ -40,18 +41,31 @@ public static class Sea
     {
         // The triangulation carries each point's distance from the cliffs as its height.
         var facets = new Triangulation(ScatterPoints());
-        var mesh = new MeshBuilder();
         var random = new Xorshift(3);
+        List<(int A, int B, int C, float Phase)> shown = [];
         foreach ((int a, int b, int c) in facets.Triangles)
         {
-            (Vector3 first, Vector3 second, Vector3 third) =
-                (facets.Vertices[c], facets.Vertices[b], facets.Vertices[a]);
             float phase = random.NextFloat();
-            if (MathF.Max(first.Y, MathF.Max(second.Y, third.Y)) > HiddenDepth)
-                mesh.Triangle(CornerAt(first, phase), CornerAt(second, phase), CornerAt(third, phase));
+            if (MathF.Max(facets.Vertices[a].Y, MathF.Max(facets.Vertices[b].Y, facets.Vertices[c].Y)) > HiddenDepth)
+                shown.Add((c, b, a, phase));
         }
 
-        return mesh.Build();
+        // Neighbours drawn one after another find their shared corners among those just shaded.
+        var sea = new SeaBuilder(facets.Vertices);
+        foreach ((int a, int b, int c, float phase) in shown.OrderBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+            sea.Facet(a, b, c, phase);
+        return sea.Build();
+    }
+
+    /// <summary>A point's place along a curve that fills the sea square by square, about a facet at a time.</summary>
+    private static long PlaceOnCurve(Vector3 point)
+    {
+        const int Middle = 1 << 15;
+        (int x, int z) = ((int)(point.X / s_Belts[0].Spacing) + Middle, (int)(point.Z / s_Belts[0].Spacing) + Middle);
+        long place = 0;
+        for (int bit = 0; bit < 16; bit++)
+            place |= (long)((x >> bit & 1) | (z >> bit & 1) << 1) << (2 * bit);
+        return place;
     }
 
     private static List<Vector3> ScatterPoints()
@@ -90,7 +104,8 @@ public static class Sea
         }
     }
 
-    private static Corner CornerAt(Vector3 point, float phase)
+    /// <summary>How far a point is from the waterline, and no place in the swell yet.</summary>
+    private static Vector2 SurfAt(Vector3 point)
     {
         // Sandbanks and deeps keep the shallows from being an even halo.
         float shelf = Scalar.Lerp(1f, 0.55f + 0.9f * Coastline.Pattern(point.XZ(), 14f), point.Y / 6f);
@@ -99,6 +114,41 @@ public static class Sea
         float hidden = HiddenByCliffs * Scalar.SmoothStep(-15f, -30f, point.Z)
             * Scalar.Clamp01(DistanceToStacks(point.XZ()) / 10f);
         float fromWaterline = point.Y * shelf - WidestBeach * Coastline.Beach(point.XZ()) - hidden;
-        return new Corner(point with { Y = Level }, Color.White, Uv: new Vector2(fromWaterline, phase));
+        return new Vector2(fromWaterline, 0f);
+    }
+
+    /// <summary>
+    /// Shares the corners of neighbouring facets, which spares the vertex stage most of its work. A facet's place in
+    /// the swell rides on its last corner, which the shader reads flat, so each facet still has a corner of its own.
+    /// </summary>
+    private sealed class SeaBuilder(IReadOnlyList<Vector3> points)
+    {
+        private readonly List<Vector3> m_Positions = [];
+        private readonly List<Vector2> m_Surf = [];
+        private readonly List<int> m_Corners = [];
+        private readonly int[] m_Shared = [.. points.Select(_ => -1)];
+        private readonly bool[] m_Claimed = new bool[points.Count];
+
+        /// <summary>Adds a facet whose corners are given clockwise from above.</summary>
+        public void Facet(int a, int b, int c, float phase)
+        {
+            // A corner whose vertex no facet has claimed yet can carry this one's phase.
+            (a, b, c) = !m_Claimed[a] ? (b, c, a) : !m_Claimed[b] ? (c, a, b) : (a, b, c);
+            int own = m_Claimed[c] ? Add(c) : Shared(c);
+            m_Claimed[c] = true;
+            m_Surf[own] = m_Surf[own] with { Y = phase };
+            m_Corners.AddRange([Shared(a), Shared(b), own]);
+        }
+
+        public Mesh Build() => new() { Positions = [.. m_Positions], Uvs = [.. m_Surf], Triangles = [.. m_Corners] };
+
+        private int Shared(int point) => m_Shared[point] >= 0 ? m_Shared[point] : m_Shared[point] = Add(point);
+
+        private int Add(int point)
+        {
+            m_Positions.Add(points[point] with { Y = Level });
+            m_Surf.Add(SurfAt(points[point]));
+            return m_Positions.Count - 1;
+        }
     }
 }

@@ -5,6 +5,22 @@ namespace Brindle.Tests.Game.Map;
 public class SkyAndSeaTests
 {
     [Fact]
+    public void EachFacetOfTheSeaFacesUpAndHasALastCornerOfItsOwn()
+    {
+        using var host = new HeadlessHost();
+        var surface = (MeshRenderer)host.Await(AssetLoader.LoadAsync(Sea.Ocean)).Instantiate().renderer;
+        (Vector3[] points, int[] corners) = (surface.Mesh!.Positions, surface.Mesh.Triangles);
+
+        // The shader reads a facet's place in the swell from its last corner alone.
+        Assert.Equal(corners.Length / 3, corners.Where((_, i) => i % 3 == 2).Distinct().Count());
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            (Vector3 a, Vector3 b, Vector3 c) = (points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0f, $"Facet {i / 3} faces down");
+        }
+    }
+
+    [Fact]
     public void CloudsAndWavesKeepThePaceOfTheSimulation()
     {
         using var host = new HeadlessHost { FrameTime = 0.25f };
