@@ -60,7 +60,8 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
                 SetState(shader = batch.Shader);
             SetUniforms(batch);
             Draw(batch, firstVector);
-            firstVector += batch.Instances.Count;
+            if (!batch.IsMerged)
+                firstVector += batch.Instances.Count;
         }
     }
 
@@ -85,7 +86,11 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     {
         m_Instances.Clear();
         foreach (Batch batch in batches)
-            m_Instances.AddRange(batch.Instances);
+        {
+            if (!batch.IsMerged)
+                m_Instances.AddRange(batch.Instances);
+        }
+
         Stream(BufferTargetARB.ArrayBuffer, m_InstanceBuffer, m_Instances);
         if (bones.Count == 0)
             return;
@@ -152,8 +157,12 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
 
     private void Draw(Batch batch, int firstVector)
     {
-        resources.Of(batch.Sample.Mesh).Bind(batch.Program);
-        PointAtInstances(batch, firstVector);
+        GpuMesh mesh = resources.Of(batch.Sample.Mesh);
+        mesh.Bind(batch.Program);
+        if (batch.IsMerged)
+            PointAtInstances(batch, mesh.Parts.Write(batch), vector: 0, divisor: 0);
+        else
+            PointAtInstances(batch, m_InstanceBuffer, firstVector, divisor: 1);
         (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
         void* offset = (void*)(start * sizeof(int));
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
@@ -161,27 +170,28 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         Triangles += count / 3 * batch.Count;
     }
 
-    private void PointAtInstances(Batch batch, int vector)
+    /// <param name="divisor">1 for values that change from instance to instance, 0 from vertex to vertex.</param>
+    private void PointAtInstances(Batch batch, uint buffer, int vector, uint divisor)
     {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_InstanceBuffer);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         uint stride = (uint)(batch.VectorsPerInstance * sizeof(Vector4));
         uint fixedEnd = FirstInstanceLocation + Batch.FixedVectors + (batch.IsSkinned ? 1u : 0u);
         for (uint location = FirstInstanceLocation; location < LocationCount; location++)
         {
             if (location < fixedEnd)
-                PointAt(location, stride, vector++);
+                PointAt(location, stride, vector++, divisor);
             else
                 gl.DisableVertexAttribArray(location);
         }
 
         foreach (GpuProgram.Property property in batch.Program.InstanceProperties)
-            PointAt((uint)property.Location, stride, vector++);
+            PointAt((uint)property.Location, stride, vector++, divisor);
     }
 
-    private void PointAt(uint location, uint stride, int vector)
+    private void PointAt(uint location, uint stride, int vector, uint divisor)
     {
         gl.EnableVertexAttribArray(location);
         gl.VertexAttribPointer(location, 4, GLEnum.Float, false, stride, (void*)(vector * sizeof(Vector4)));
-        gl.VertexAttribDivisor(location, 1);
+        gl.VertexAttribDivisor(location, divisor);
     }
 }
