@@ -6,8 +6,9 @@ namespace Brindle.Engine.Graphics;
 /// </summary>
 /// <remarks>
 /// For small meshes that keep their shape, where each draw call would cost more than its triangles. The parts are not
-/// culled one by one, and their materials must have the group's shader. The members' other slots and contact shadows
-/// are still theirs to draw.
+/// culled one by one. Their materials share one shader, whose properties had best all travel with each instance: the
+/// draw call takes its uniforms from the first part. The members' other slots and contact shadows are still theirs to
+/// draw.
 /// </remarks>
 public sealed class MeshGroup : Renderer
 {
@@ -18,6 +19,8 @@ public sealed class MeshGroup : Renderer
     /// <summary>Takes over the first slot of a renderer that has a mesh.</summary>
     public void Add(MeshRenderer member)
     {
+        if (m_Members.Count > 0 && member.Material.Shader != m_Members[0].Material.Shader)
+            throw new ArgumentException("The parts of a group share their shader.", nameof(member));
         member.Group = this;
         m_Members.Add(member);
         m_Merged?.Dispose();
@@ -31,7 +34,7 @@ public sealed class MeshGroup : Renderer
         m_Merged ??= Merge();
         for (int i = 0; i < m_Parts.Length; i++)
             m_Members[i].ShowAsPart(ref m_Parts[i]);
-        list.Add(new Drawing(m_Merged, Material, Matrix4x4.Identity) { Parts = m_Parts });
+        list.Add(new Drawing(m_Merged, m_Parts[0].Material, Matrix4x4.Identity) { Parts = m_Parts });
     }
 
     protected override void OnDestroy()

@@ -45,7 +45,7 @@ public sealed class PaintingTests : IDisposable
     [DisplayFact]
     public void AGroupDrawsItsMembersInOneCallAndFollowsEachOfThem()
     {
-        var group = new SceneObject("Group").Add(new MeshGroup { Material = new Material(s_Unlit) });
+        var group = new SceneObject("Group").Add(new MeshGroup());
         MeshRenderer[] members =
         [
             AddSquare(new Vector3(-5f, 5f, 0f), s_Unlit, s_Red),

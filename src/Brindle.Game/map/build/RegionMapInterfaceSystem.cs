@@ -40,8 +40,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         m_RegionMapTexture.Publish(args.hexGridUVSize);
 
         // Each territory's ground is small, so that one draw call for all of it costs far less than one each.
-        m_Ground = new SceneObject("Ground", args.parent)
-            .Add(new MeshGroup { Material = args.graphicsData.regionMaterial });
+        m_Ground = new SceneObject("Ground", args.parent).Add(new MeshGroup());
         await BuildTerritories(args, shaping.Result, scene);
         await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
