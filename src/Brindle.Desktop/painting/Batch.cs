@@ -23,13 +23,9 @@ internal sealed class Batch
 
     public bool IsSkinned => Sample.Bones is not null;
 
-    /// <summary>One merged mesh, whose instances are its parts and so are read by the vertex.</summary>
-    public bool IsMerged => Sample.Parts is not null;
-
     public int VectorsPerInstance => FixedVectors + (IsSkinned ? 1 : 0) + Program.InstanceProperties.Length;
 
-    /// <summary>How many times the mesh is drawn.</summary>
-    public int Count => IsMerged ? 1 : Instances.Count / VectorsPerInstance;
+    public int Count => Instances.Count / VectorsPerInstance;
 
     /// <summary>Opaque before blended, then by the shaders' order, then far before near.</summary>
     public static int Compare(Batch a, Batch b) => a.Rank.CompareTo(b.Rank);
@@ -45,10 +41,12 @@ internal sealed class Batch
 
     public void Add(in Drawing drawing, int firstBone)
     {
-        if (drawing.Parts is null)
-            AddInstance(drawing, firstBone);
-        foreach (ref readonly Drawing part in drawing.Parts.AsSpan())
-            AddInstance(part, firstBone);
+        AddRows(Instances, drawing.LocalToWorld);
+        Instances.Add(drawing.Tint.ToVector());
+        if (IsSkinned)
+            Instances.Add(new Vector4(firstBone));
+        foreach (GpuProgram.Property property in Program.InstanceProperties)
+            Instances.Add(drawing.ValueOf(property.Name));
     }
 
     /// <summary>Appends a placement as the three vectors from which shaders read it.</summary>
@@ -58,15 +56,5 @@ internal sealed class Batch
         vectors.Add(rows.X);
         vectors.Add(rows.Y);
         vectors.Add(rows.Z);
-    }
-
-    private void AddInstance(in Drawing drawing, int firstBone)
-    {
-        AddRows(Instances, drawing.LocalToWorld);
-        Instances.Add(drawing.Tint.ToVector());
-        if (IsSkinned)
-            Instances.Add(new Vector4(firstBone));
-        foreach (GpuProgram.Property property in Program.InstanceProperties)
-            Instances.Add(drawing.ValueOf(property.Name));
     }
 }

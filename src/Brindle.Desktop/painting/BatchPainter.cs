@@ -60,8 +60,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
                 SetState(shader = batch.Shader);
             SetUniforms(batch);
             Draw(batch, firstVector);
-            if (!batch.IsMerged)
-                firstVector += batch.Instances.Count;
+            firstVector += batch.Instances.Count;
         }
     }
 
@@ -86,11 +85,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     {
         m_Instances.Clear();
         foreach (Batch batch in batches)
-        {
-            if (!batch.IsMerged)
-                m_Instances.AddRange(batch.Instances);
-        }
-
+            m_Instances.AddRange(batch.Instances);
         Stream(BufferTargetARB.ArrayBuffer, m_InstanceBuffer, m_Instances);
         if (bones.Count == 0)
             return;
@@ -157,12 +152,8 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
 
     private void Draw(Batch batch, int firstVector)
     {
-        GpuMesh mesh = resources.Of(batch.Sample.Mesh);
-        mesh.Bind(batch.Program);
-        if (batch.IsMerged)
-            PointAtInstances(batch, mesh.Parts.Write(batch), vector: 0, divisor: 0);
-        else
-            PointAtInstances(batch, m_InstanceBuffer, firstVector, divisor: 1);
+        resources.Of(batch.Sample.Mesh).Bind(batch.Program);
+        PointAtInstances(batch, firstVector);
         (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
         void* offset = (void*)(start * sizeof(int));
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
@@ -170,28 +161,27 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         Triangles += count / 3 * batch.Count;
     }
 
-    /// <param name="divisor">1 for values that change from instance to instance, 0 from vertex to vertex.</param>
-    private void PointAtInstances(Batch batch, uint buffer, int vector, uint divisor)
+    private void PointAtInstances(Batch batch, int vector)
     {
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_InstanceBuffer);
         uint stride = (uint)(batch.VectorsPerInstance * sizeof(Vector4));
         uint fixedEnd = FirstInstanceLocation + Batch.FixedVectors + (batch.IsSkinned ? 1u : 0u);
         for (uint location = FirstInstanceLocation; location < LocationCount; location++)
         {
             if (location < fixedEnd)
-                PointAt(location, stride, vector++, divisor);
+                PointAt(location, stride, vector++);
             else
                 gl.DisableVertexAttribArray(location);
         }
 
         foreach (GpuProgram.Property property in batch.Program.InstanceProperties)
-            PointAt((uint)property.Location, stride, vector++, divisor);
+            PointAt((uint)property.Location, stride, vector++);
     }
 
-    private void PointAt(uint location, uint stride, int vector, uint divisor)
+    private void PointAt(uint location, uint stride, int vector)
     {
         gl.EnableVertexAttribArray(location);
         gl.VertexAttribPointer(location, 4, GLEnum.Float, false, stride, (void*)(vector * sizeof(Vector4)));
-        gl.VertexAttribDivisor(location, divisor);
+        gl.VertexAttribDivisor(location, 1);
     }
 }

@@ -11,7 +11,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     // One vertex array to a program: Mesa misreads an array whose instance layout has changed since it was last drawn.
     private readonly Dictionary<GpuProgram, uint> m_Arrays = [];
-    private PartBuffer? m_Parts;
 
     public GpuMesh(GL gl, Mesh mesh)
     {
@@ -25,9 +24,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Indices);
         gl.BufferData<int>(BufferTargetARB.ArrayBuffer, mesh.Triangles, BufferUsageARB.StaticDraw);
     }
-
-    /// <summary>The values of each vertex's part, for a merged mesh.</summary>
-    public PartBuffer Parts => m_Parts ??= new PartBuffer(m_Gl);
 
     public void Bind(GpuProgram program)
     {
@@ -51,7 +47,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         foreach (uint array in m_Arrays.Values)
             m_Gl.DeleteVertexArray(array);
-        m_Parts?.Dispose();
         m_Gl.DeleteBuffer(m_Vertices);
         m_Gl.DeleteBuffer(m_Indices);
     }

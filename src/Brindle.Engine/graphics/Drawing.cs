@@ -17,9 +17,6 @@ public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
     /// <summary>What each bone of a skinned mesh does to its vertices, in the mesh's space.</summary>
     public Matrix4x4[]? Bones;
 
-    /// <summary>For a mesh that merges others one after another, how to draw each of them; else none.</summary>
-    public Drawing[]? Parts;
-
     /// <summary>A property as the overrides have it, or else the material, or else the global values.</summary>
     public readonly Vector4 ValueOf(string name) =>
         Overrides?.Find(name) ?? Material.Find(name) ?? Shader.Globals.GetVector(name);

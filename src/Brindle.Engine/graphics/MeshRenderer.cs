@@ -26,9 +26,6 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The lowest <see cref="Quality.Level"/> at which this is drawn, for mere decoration.</summary>
     public int MinimumQuality { get; set; }
 
-    /// <summary>The group that draws this renderer's first slot, if any.</summary>
-    public MeshGroup? Group { get; internal set; }
-
     /// <summary>The box around the mesh at rest, in the world.</summary>
     public Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
@@ -43,7 +40,7 @@ public sealed class MeshRenderer : Renderer
         if (FarMesh is not null && list.View.ApparentSize(bounds.Center, bounds.Extents.Length()) < FarSize)
             mesh = FarMesh;
 
-        for (int slot = Group is null ? 0 : 1; slot < Materials.Count; slot++)
+        for (int slot = 0; slot < Materials.Count; slot++)
         {
             list.Add(new Drawing(mesh, Materials[slot], localToWorld)
             {
@@ -55,14 +52,6 @@ public sealed class MeshRenderer : Renderer
 
         if (ContactShadow != Vector2.Zero && Quality.Current.ContactShadows)
             list.Add(new Drawing(Mesh.Quad, s_Shadow, ShadowPlacement(localToWorld)));
-    }
-
-    /// <summary>Brings a group's drawing of the first slot up to date; a hidden part shrinks to a point.</summary>
-    internal void ShowAsPart(ref Drawing part)
-    {
-        bool shown = IsActiveAndEnabled && Quality.Level >= MinimumQuality;
-        part.LocalToWorld = shown ? Transform.LocalToWorld : default;
-        (part.Material, part.Overrides) = (Materials[0], OverridesOf(0));
     }
 
     // Lays the quad on its back, facing up.

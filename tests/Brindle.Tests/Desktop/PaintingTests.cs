@@ -43,35 +43,6 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
-    public void AGroupDrawsItsMembersInOneCallAndFollowsEachOfThem()
-    {
-        var group = new SceneObject("Group").Add(new MeshGroup());
-        MeshRenderer[] members =
-        [
-            AddSquare(new Vector3(-5f, 5f, 0f), s_Unlit, s_Red),
-            AddSquare(new Vector3(5f, -5f, 0f), s_Unlit, s_Red),
-            AddSquare(Vector3.Zero, s_Unlit, s_Red),
-        ];
-        members[1].Mesh = new Mesh { Positions = [new(-0.5f, -0.5f, 0f), new(0f, 0.5f, 0f), new(0.5f, -0.5f, 0f)] };
-        members[1].Mesh!.Triangles = [0, 1, 2];
-        foreach (MeshRenderer member in members)
-            group.Add(member);
-        members[2].Enabled = false;
-        m_Host.RunPaintedFrame();
-        Assert.Equal((1, 5), (m_Host.Painter.DrawCalls, m_Host.Painter.Triangles));
-        Assert.Equal([0xFF0000, 0xFF0000, 0], [PixelAt(-45, 45), PixelAt(45, -45), PixelAt(0, 0)]);
-
-        var block = new PropertyBlock();
-        block.SetColor(Material.MainColor, s_Blue);
-        members[1].SetPropertyBlock(block);
-        members[2].Enabled = true;
-        members[0].Transform.Position = new Vector3(-5f, -5f, 0f);
-        m_Host.RunPaintedFrame();
-        Assert.Equal([0, 0xFF0000, 0x0000FF, 0xFF0000],
-            [PixelAt(-45, 45), PixelAt(-45, -45), PixelAt(45, -45), PixelAt(0, 0)]);
-    }
-
-    [DisplayFact]
     public void BlendedThingsArePaintedFromFarToNearAtEveryQuality()
     {
         AddSquare(Vector3.Zero, s_Transparent, s_Red);

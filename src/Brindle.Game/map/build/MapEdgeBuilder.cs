@@ -8,9 +8,9 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
     /// <summary>The least distance from a point in the middle of the shore to any other.</summary>
     private const float Spacing = 1f;
 
-    /// <summary>Builds both around the view of the first cell, and returns the shore's renderer.</summary>
+    /// <summary>Builds both around the view of the first cell, and returns the shore's mesh.</summary>
     /// <remarks>The shore's facets are worked out on a worker, since they take long and touch no scene.</remarks>
-    public async Task<MeshRenderer> Build(TerritoryInterfaceHandler firstView, CancellationToken scene)
+    public async Task<Mesh> Build(TerritoryInterfaceHandler firstView, CancellationToken scene)
     {
         MapEdgeComposer composer = args.graphicsData.mapBase.Instantiate();
         Transform mapBase = composer.Transform;
@@ -26,7 +26,8 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
             : _ => Vector3.Zero;
         Mesh mesh = await Job.Run(() => ShoreMesh(rim, toBase)).WaitAsync(scene);
         var shore = new SceneObject("Shore", mapBase);
-        return shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
+        shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
+        return mesh;
     }
 
     private Mesh ShoreMesh(List<Vector3> rim, Func<Vector3, Vector3> toBase)

@@ -13,7 +13,6 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     private int3[] m_Keys = [];
     private RegionMapSystem m_RegionMapSystem = null!;
     private RegionTexture? m_RegionMapTexture;
-    private MeshGroup m_Ground = null!;
 
     /// <summary>Nothing can be done before <see cref="AsyncInit"/>.</summary>
     public void Init(RegionMapInterfaceSystemArgs args)
@@ -38,18 +37,10 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         scene.ThrowIfCancellationRequested();
 
         m_RegionMapTexture.Publish(args.hexGridUVSize);
-
-        // Each territory's ground is small, so that one draw call for all of it costs far less than one each.
-        m_Ground = new SceneObject("Ground", args.parent).Add(new MeshGroup());
         await BuildTerritories(args, shaping.Result, scene);
         await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
-        {
-            MeshRenderer shore = await new MapEdgeBuilder(args, shaping.Result).Build(firstView, scene);
-            m_Meshes.Add(shore.Mesh!);
-            m_Ground.Add(shore);
-        }
-
+            m_Meshes.Add(await new MapEdgeBuilder(args, shaping.Result).Build(firstView, scene));
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 
@@ -132,7 +123,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     private void CreateTerritory(
         RegionMapInterfaceSystemArgs args, int3 key, SceneObject cell, TerritoryGround ground, RandNumbersObj numbers)
     {
-        m_Ground.Add(cell.Add(new MeshRenderer { Mesh = ground.Mesh, Material = args.graphicsData.regionMaterial }));
+        cell.Add(new MeshRenderer { Mesh = ground.Mesh, Material = args.graphicsData.regionMaterial });
         cell.Add(new MeshCollider { Mesh = ground.Mesh });
         TerritoryInterfaceHandler view = cell.Add(new TerritoryInterfaceHandler(m_RegionMapSystem));
         m_TerritoryInterfaceCollection.Add(key, view);

@@ -21,8 +21,6 @@ internal sealed class TerritoryLook
     {
         (m_Assets, m_Ground) = (assets, cell.Get<MeshRenderer>());
         m_Props = cell.FindAllInChildren<Renderer>().FindAll(renderer => renderer != m_Ground);
-        foreach (MeshRenderer prop in m_Props.OfType<MeshRenderer>())
-            assets.Scenery.Add(prop);
         m_ColoredProps = m_Props.Count > 0 ? new Material(m_Props[0].Material) : null;
         m_Plain = [m_Ground.Material];
         m_Selected = [m_Ground.Material, assets.SelectedOverdraw];

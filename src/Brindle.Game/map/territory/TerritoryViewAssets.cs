@@ -14,9 +14,6 @@ internal sealed class TerritoryViewAssets(GMapGraphics graphics)
 
     public Material DangerousOverdraw { get; } = new(graphics.overdrawMaterial);
 
-    /// <summary>Draws all the scenery, which stays where it was put, in one draw call rather than one a kind.</summary>
-    public MeshGroup Scenery { get; } = new SceneObject("Scenery").Add(new MeshGroup());
-
     public int OutlinePool { get; } = graphics.outlineReference.KeyHash();
 
     public int CombatBasePool { get; } = graphics.combatBaseReference.KeyHash();
