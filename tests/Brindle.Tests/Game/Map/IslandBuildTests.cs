@@ -24,6 +24,7 @@ public class IslandBuildTests
                 bool holdsWater =
                     facets.Exists(facet => facet[0].Y < -0.5f || facet[1].Y < -0.5f || facet[2].Y < -0.5f);
                 Assert.Equal(island.Store[key].terrainType == Terrain.RIVER, holdsWater);
+                AssertEachFacetOwnsItsLastVertex(view.Object.Get<MeshRenderer>().Mesh!);
                 land.AddRange(facets);
             }
 
@@ -82,8 +83,26 @@ public class IslandBuildTests
         Assert.Equal((2, 4), (fan.Triangles.Count, fan.BoundarySegments().Count));
     }
 
-    private static List<Vector3[]> FacetsOf(SceneObject owner) =>
-        [.. owner.Get<MeshRenderer>().Mesh!.Positions.Select(owner.Transform.TransformPoint).Chunk(3)];
+    // The ground is coloured and lit at each facet's last corner, while the other corners share vertices.
+    private static void AssertEachFacetOwnsItsLastVertex(Mesh mesh)
+    {
+        int[][] facets = [.. mesh.Triangles.Chunk(3)];
+        Assert.Equal(facets.Length, facets.DistinctBy(corners => corners[2]).Count());
+        Assert.InRange(mesh.Positions.Length, facets.Length, 2 * facets.Length);
+        foreach (int[] corners in facets)
+        {
+            (Vector3 a, Vector3 b, Vector3 c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]],
+                mesh.Positions[corners[2]]);
+            Vector3 facing = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+            Assert.Equal(1f, Vector3.Dot(facing, Vector3.Normalize(mesh.Normals[corners[2]])), 0.001f);
+        }
+    }
+
+    private static List<Vector3[]> FacetsOf(SceneObject owner)
+    {
+        Mesh mesh = owner.Get<MeshRenderer>().Mesh!;
+        return [.. mesh.Triangles.Select(vertex => owner.Transform.TransformPoint(mesh.Positions[vertex])).Chunk(3)];
+    }
 
     /// <summary>Negative for a facet that faces down.</summary>
     private static float AreaFromAbove(Vector3[] facet) =>
