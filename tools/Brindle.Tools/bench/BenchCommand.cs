@@ -121,6 +121,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         MemorySample[] warm = [.. samples.Where(sample => sample.Minute >= Math.Min(WarmUpMinutes, minutes - 1))];
         Note("residentMbPerMinute", Slope(warm, sample => sample.ResidentMb));
         Note("managedMbPerMinute", Slope(warm, sample => sample.ManagedMb));
+        Note("heapMbPerMinute", Slope(warm, sample => sample.HeapMb));
         Note("nativeMbPerMinute", Slope(warm, sample => sample.NativeMb));
         m_Figures["samples"] = samples;
         return m_Figures;
@@ -287,20 +288,23 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
 
     /// <param name="ManagedMb">What the collector holds from the system; the rest of the resident set is native.
     /// </param>
+    /// <param name="HeapMb">What the last collection found alive.</param>
     /// <param name="DeviceCopies">The meshes and textures that the graphics device holds.</param>
     private sealed record MemorySample(
-        double Minute, float Steps, double ResidentMb, double ManagedMb, int DeviceCopies)
+        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, int DeviceCopies)
     {
         public double NativeMb => Math.Round(ResidentMb - ManagedMb, 1);
 
         public static MemorySample Take(double minute, MatchDriver match, PaintedHost host)
         {
-            const double Mb = 1 << 20;
             using var process = Process.GetCurrentProcess();
+            GCMemoryInfo managed = GC.GetGCMemoryInfo();
             return new MemorySample(
-                Math.Round(minute, 2), match.Table.total_steps, Math.Round(process.WorkingSet64 / Mb, 1),
-                Math.Round(GC.GetGCMemoryInfo().TotalCommittedBytes / Mb, 1), host.Painter.ResourceCount);
+                Math.Round(minute, 2), match.Table.total_steps, Mb(process.WorkingSet64),
+                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), host.Painter.ResourceCount);
         }
+
+        private static double Mb(long bytes) => Math.Round(bytes / (double)(1 << 20), 1);
     }
 
     /// <param name="Ms">The whole frame, from the update to the picture shown.</param>
