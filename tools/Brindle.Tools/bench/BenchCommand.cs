@@ -25,9 +25,6 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     private const int MeasuredSteps = 60;
     private const int NotchesToCloseUp = 7;
 
-    // Enough for the caches and the heap to have grown to what a long match needs.
-    private const int WarmUpMinutes = 2;
-
     private readonly OrderedDictionary<string, object> m_Figures = [];
 
     public static int Run(Arguments arguments)
@@ -102,7 +99,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
 
     /// <summary>
     /// Plays the late match at the fastest speed on the real clock, and notes its memory every minute and how fast
-    /// that grows once warmed up. Each sample goes to standard error as it is taken, for a run that is cut short.
+    /// that grows in the second half of the run. Each sample goes to standard error as it is taken, for a run that is
+    /// cut short.
     /// </summary>
     private OrderedDictionary<string, object> Soak(int minutes)
     {
@@ -118,7 +116,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
             Console.Error.WriteLine(JsonSerializer.Serialize(samples[^1], s_Json));
         }
 
-        MemorySample[] warm = [.. samples.Where(sample => sample.Minute >= Math.Min(WarmUpMinutes, minutes - 1))];
+        // Memory climbs for the first quarter of an hour or so, so the growth that counts is that of the second half.
+        MemorySample[] warm = [.. samples.Skip(Math.Min(samples.Count / 2, samples.Count - 2))];
         Note("residentMbPerMinute", Slope(warm, sample => sample.ResidentMb));
         Note("managedMbPerMinute", Slope(warm, sample => sample.ManagedMb));
         Note("heapMbPerMinute", Slope(warm, sample => sample.HeapMb));
