@@ -9,6 +9,9 @@ public sealed class MatchDriver
     /// <summary>The rules' routines must see every step, so a step never takes fewer than two frames.</summary>
     public const float LongestFrame = 0.1f;
 
+    // Health that a staged fight takes a thousand steps to wear down.
+    private const float Tireless = 10_000f;
+
     private readonly HeadlessHost m_Host;
 
     /// <summary>Takes hold of the match that the host is opening, once it is ready.</summary>
@@ -141,7 +144,6 @@ public sealed class MatchDriver
     public void StageLateFights()
     {
         const int Fights = 3;
-        const float Tireless = 10_000f;
         Flourish(until: () => Table.total_sentient_territories >= Map.Cells.Length / 2);
         foreach (int3 key in Map.Cells)
             Map.territoryMetadata[key] = Map.territoryMetadata[key] with { intelligence_rate = 0f };
@@ -160,6 +162,13 @@ public sealed class MatchDriver
         RunSteps(15);
     }
 
+    /// <summary>Heals both sides of every fight, so that staged fights last as long as the match is played.</summary>
+    public void ProlongFights()
+    {
+        foreach (TerritoryData land in Territories.Where(land => land is { existsPredator: true, existsFighter: true }))
+            Map[land.index] = land with { healthPredator = Tireless, healthFighter = Tireless };
+    }
+
     private void SendAlpha(int3 target)
     {
         int idle = Array.FindIndex(Map.Cells, key => Map[key] is { existsFighter: true, existsPredator: false });
@@ -174,7 +183,7 @@ public sealed class MatchDriver
         && !Rules.UpgradeData.GetData(upgrade.ToString()).unlocked;
 
     /// <summary>Closes a pop-up or asks for top speed, as needed; false once the match has ended.</summary>
-    internal bool KeepRunning()
+    public bool KeepRunning()
     {
         if (HasEnded)
             return false;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
 
@@ -11,8 +12,11 @@ public class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettin
 
     public FramePainter Painter { get; } = new(Window.FindFunction);
 
+    /// <summary>The time that the last painted frame spent painting; the rest of it went on the update.</summary>
+    public TimeSpan LastPaint { get; private set; }
+
     /// <summary>Runs one frame and paints it; <see cref="Present"/> shows it.</summary>
-    public void RunPaintedFrame() => Loop.RunFrame(FrameTime, FrameTime, m_Paint ??= Painter.Paint);
+    public void RunPaintedFrame() => Loop.RunFrame(FrameTime, FrameTime, m_Paint ??= Paint);
 
     public void Present() => window.Present();
 
@@ -20,5 +24,12 @@ public class PaintedHost(Window window, IReadOnlyList<Action> scenes, HostSettin
     {
         Painter.Dispose();
         base.Dispose();
+    }
+
+    private void Paint()
+    {
+        long start = Stopwatch.GetTimestamp();
+        Painter.Paint();
+        LastPaint = Stopwatch.GetElapsedTime(start);
     }
 }

@@ -37,6 +37,9 @@ public sealed class CanvasPainter : IDisposable
     /// <summary>How many textures the graphics device holds for the canvas.</summary>
     public int TextureCount => m_Rasters.Count;
 
+    /// <summary>The draw calls of the last <see cref="Draw(int, int)"/>, leaving out those of its stages.</summary>
+    public int DrawCalls => m_Batch.DrawCalls;
+
     /// <summary>Lists what the next <see cref="Draw(int, int)"/> shows; true when that hides the world whole.</summary>
     public bool Gather()
     {
@@ -49,6 +52,7 @@ public sealed class CanvasPainter : IDisposable
     public void Draw(int width, int height)
     {
         m_Frame++;
+        m_Batch.ResetCounter();
         m_Gl.Viewport(0, 0, (uint)width, (uint)height);
         foreach (CanvasItem item in m_Items)
         {

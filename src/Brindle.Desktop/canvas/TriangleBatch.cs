@@ -43,6 +43,11 @@ internal sealed unsafe class TriangleBatch : IDisposable
         return texture;
     }
 
+    /// <summary>The draw calls made since <see cref="ResetCounter"/>.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void ResetCounter() => DrawCalls = 0;
+
     /// <summary>Says what the vertices that follow belong to, and are textured with.</summary>
     public void Begin(in CanvasItem item, Raster? raster)
     {
@@ -73,6 +78,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
             m_Gl.BindTexture(GLEnum.Texture2D, run.Texture);
             int end = i + 1 < m_Runs.Count ? m_Runs[i + 1].First : vertices.Length;
             m_Gl.DrawArrays(GLEnum.Triangles, run.First, (uint)(end - run.First));
+            DrawCalls++;
         }
 
         m_Gl.Disable(GLEnum.ScissorTest);

@@ -27,6 +27,9 @@ public sealed class FramePainter : IDisposable
     /// <summary>The draw calls that the world took in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The draw calls that the canvases took in the last frame, with the models shown on them.</summary>
+    public int CanvasDrawCalls { get; private set; }
+
     /// <summary>The triangles of the world in the last frame.</summary>
     public int Triangles { get; private set; }
 
@@ -42,6 +45,7 @@ public sealed class FramePainter : IDisposable
         (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
         m_Batches.BindScreen();
         m_Canvas.Draw(size.x, size.y);
+        CanvasDrawCalls = m_Canvas.DrawCalls + m_Batches.DrawCalls - DrawCalls;
         m_Resources.EndFrame(countsAsIdle: !worldHidden);
     }
 

@@ -92,7 +92,8 @@ public sealed class PaintingTests : IDisposable
         (model.LocalPosition, model.LocalScale) = (new Vector3(300f, 120f, 0f), new Vector3(120f));
         m_Host.RunPaintedFrame();
 
-        Assert.Equal(0, m_Host.Painter.DrawCalls);
+        // The canvas's two: the model into the stage's picture, and that picture over the canvas.
+        Assert.Equal((0, 2), (m_Host.Painter.DrawCalls, m_Host.Painter.CanvasDrawCalls));
         Assert.Equal([0, 0x660000, 0x660000, 0], [PixelAt(38, 20), PixelAt(41, 11), PixelAt(58, 28), PixelAt(50, 32)]);
     }
 

@@ -1,25 +1,31 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Brindle.Content.Scenes;
+using Brindle.Desktop.Audio;
 using Brindle.Desktop.Windowing;
+using SDL;
 
 namespace Brindle.Tools.Bench;
 
 /// <summary>
 /// Measures a launch, the set-up of a match, and a late match with fights on, by default at 1280 x 720 on medium
-/// quality. The launch and the set-up run on the real clock with workers, as in the window, so that their longest
-/// frames are the player's.
+/// quality, or plays such a match for some minutes and follows its memory. Jobs, the autosave and the sound run as in
+/// the window, and the launch, the set-up and the long match run on the real clock, so that their frames are the
+/// player's.
 /// </summary>
 internal sealed class BenchCommand(PaintedHost host, int quality)
 {
     private static readonly string[] s_Qualities = ["low", "medium", "high"];
+    private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web);
 
     private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+
+    // Fifteen seconds of play at normal speed, which hold some twenty steps.
+    private const int MeasuredFrames = 900;
     private const int MeasuredSteps = 60;
     private const int NotchesToCloseUp = 7;
 
-    private readonly OrderedDictionary<string, double> m_Figures = [];
+    private readonly OrderedDictionary<string, object> m_Figures = [];
 
     public static int Run(Arguments arguments)
     {
@@ -29,30 +35,41 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         int quality = Array.IndexOf(s_Qualities, qualityName);
         if (quality < 0)
             throw new UsageException($"The qualities are {string.Join(", ", s_Qualities)}.");
+        int? soakMinutes = arguments.TakeOption("--soak") is not { } soak ? null
+            : int.TryParse(soak, out int minutes) && minutes > 0 ? minutes
+            : throw new UsageException("--soak takes a whole number of minutes.");
         arguments.TakeRest();
         using var window = new Window(size);
         window.SetVerticalSync(false);
-        using var host = new PaintedHost(window, GameScenes.All, settings, threads: true);
-        Console.WriteLine(JsonSerializer.Serialize(new BenchCommand(host, quality).Measure()));
+        // A silent device of SDL's own, which takes the mixer's sound at the pace of real speakers on any machine.
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
+        using SoundDevice? speakers = SoundDevice.TryOpen();
+        using var host = new PaintedHost(
+            window, GameScenes.All, settings with { Mixer = speakers?.Mixer }, threads: true);
+        var bench = new BenchCommand(host, quality);
+        Console.WriteLine(
+            JsonSerializer.Serialize(soakMinutes is { } length ? bench.Soak(length) : bench.Measure(), s_Json));
         return 0;
     }
 
     /// <summary>The milliseconds that each of some runs takes, shortest first.</summary>
-    private static double[] Time(int runs, Action run)
+    private static double[] Time(int runs, Action run) => Sorted(Enumerable.Range(0, runs).Select(_ =>
     {
-        double[] times = new double[runs];
-        for (int i = 0; i < runs; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            run();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        long start = Stopwatch.GetTimestamp();
+        run();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }));
 
-        Array.Sort(times);
-        return times;
+    private static double[] Sorted(IEnumerable<double> values)
+    {
+        double[] sorted = [.. values];
+        Array.Sort(sorted);
+        return sorted;
     }
 
     private static double Median(double[] sorted) => sorted[sorted.Length / 2];
+
+    private static double Percentile99(double[] sorted) => sorted[sorted.Length * 99 / 100];
 
     private static bool IsFighting(TerritoryData land) => land is { existsPredator: true, existsFighter: true };
 
@@ -70,7 +87,54 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
             throw new InvalidOperationException($"The figures only count while {what}.");
     }
 
-    private OrderedDictionary<string, double> Measure()
+    private OrderedDictionary<string, object> Measure()
+    {
+        MatchDriver match = StartLateMatch();
+        MeasureFrames(match);
+        Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        MeasureSteps(match);
+        MeasureFloor();
+        return m_Figures;
+    }
+
+    /// <summary>
+    /// Plays the late match at the fastest speed on the real clock, and notes its memory every minute and how fast
+    /// that grows in the second half of the run. Each sample goes to standard error as it is taken, for a run that is
+    /// cut short.
+    /// </summary>
+    private OrderedDictionary<string, object> Soak(int minutes)
+    {
+        MatchDriver match = StartLateMatch();
+        var clock = Stopwatch.StartNew();
+        List<MemorySample> samples = [MemorySample.Take(0.0, match, host)];
+        for (int minute = 1; minute <= minutes; minute++)
+        {
+            RunOnRealClock(() => !match.KeepRunning() || clock.Elapsed.TotalMinutes >= minute);
+            RequireLateMatchInView(match);
+            match.ProlongFights();
+            samples.Add(MemorySample.Take(clock.Elapsed.TotalMinutes, match, host));
+            Console.Error.WriteLine(JsonSerializer.Serialize(samples[^1], s_Json));
+        }
+
+        // Memory climbs for the first quarter of an hour or so, so the growth that counts is that of the second half.
+        MemorySample[] warm = [.. samples.Skip(Math.Min(samples.Count / 2, samples.Count - 2))];
+        Note("residentMbPerMinute", Slope(warm, sample => sample.ResidentMb));
+        Note("managedMbPerMinute", Slope(warm, sample => sample.ManagedMb));
+        Note("heapMbPerMinute", Slope(warm, sample => sample.HeapMb));
+        Note("nativeMbPerMinute", Slope(warm, sample => sample.NativeMb));
+        m_Figures["samples"] = samples;
+        return m_Figures;
+    }
+
+    /// <summary>The least-squares slope of a figure against the minutes.</summary>
+    private static double Slope(MemorySample[] samples, Func<MemorySample, double> figure)
+    {
+        (double minute, double value) = (samples.Average(sample => sample.Minute), samples.Average(figure));
+        return samples.Sum(sample => (sample.Minute - minute) * (figure(sample) - value))
+            / samples.Sum(sample => (sample.Minute - minute) * (sample.Minute - minute));
+    }
+
+    private MatchDriver StartLateMatch()
     {
         MatchDriver.SkipTutorial();
         ShowFrame();
@@ -79,11 +143,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         MatchDriver match = OpenMatch();
         match.Settle().StageLateFights();
         Quality.Level = quality;
-        MeasureFrames(match);
-        Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
-        MeasureSteps(match);
-        MeasureFloor();
-        return m_Figures;
+        return match;
     }
 
     private void Launch()
@@ -140,21 +200,48 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         match.Simulation.SpeedNormal();
         Time(WarmUpFrames, ShowFrame);
         RequireLateMatchInView(match);
-        double[] frames = Time(MeasuredFrames, ShowFrame);
-        Note("frameMs", Median(frames));
-        Note("frameP99Ms", frames[MeasuredFrames * 99 / 100]);
+        PaintedFrame[] frames = PlayFrames(match, MeasuredFrames);
+        double[] times = Sorted(frames.Select(frame => frame.Ms));
+        Note("frameMs", Median(times));
+        Note("frameP99Ms", Percentile99(times));
         Note("drawCalls", host.Painter.DrawCalls);
+        Note("canvasDrawCalls", host.Painter.CanvasDrawCalls);
         Note("triangles", host.Painter.Triangles);
+        NoteUpdates(frames);
 
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Time(WarmUpFrames, ShowFrame);
         Note("bytesPerFrame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / WarmUpFrames);
-        Note("updateMs", Median(Time(WarmUpFrames, () => host.Loop.RunFrame(host.FrameTime, host.FrameTime))));
 
         ZoomInOnFight(match);
         Note("closeFrameMs", Median(Time(WarmUpFrames, ShowFrame)));
         Note("closeTriangles", host.Painter.Triangles);
         RequireLateMatchInView(match);
+    }
+
+    /// <summary>Runs, paints and shows frames, and times each and the update within it.</summary>
+    private PaintedFrame[] PlayFrames(MatchDriver match, int count) => [.. Enumerable.Range(0, count).Select(_ =>
+    {
+        float stepsBefore = match.Table.total_steps;
+        long start = Stopwatch.GetTimestamp();
+        host.RunPaintedFrame();
+        double update = (Stopwatch.GetElapsedTime(start) - host.LastPaint).TotalMilliseconds;
+        host.Present();
+        bool steps = match.Table.total_steps > stepsBefore;
+        return new PaintedFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, update, steps);
+    })];
+
+    // A step comes once in some dozens of frames, so the frames that take one are counted on their own too.
+    private void NoteUpdates(PaintedFrame[] frames)
+    {
+        double[] updates = Sorted(frames.Select(frame => frame.UpdateMs));
+        Note("updateMs", Median(updates));
+        Note("updateP99Ms", Percentile99(updates));
+        Note("updateShare", frames.Sum(frame => frame.UpdateMs) / frames.Sum(frame => frame.Ms));
+        PaintedFrame[] stepping = [.. frames.Where(frame => frame.Steps)];
+        Note("stepFrames", stepping.Length);
+        Note("stepFrameMs", Median(Sorted(stepping.Select(frame => frame.Ms))));
+        Note("stepUpdateMs", Median(Sorted(stepping.Select(frame => frame.UpdateMs))));
     }
 
     private void ZoomInOnFight(MatchDriver match)
@@ -167,15 +254,17 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         }
     }
 
+    // The receivers in the order in which the match's clock calls them. Sixty steps hold an autosave or two.
     private void MeasureSteps(MatchDriver match)
     {
-        var history = SystemProvider.GetSystem<DominanceHistorySystem>();
-        Note("stepMs", Median(Time(MeasuredSteps, () =>
-        {
-            match.Rules.Invoke();
-            match.Map.Invoke();
-            history.Invoke();
-        })));
+        ISimulationEvent[] receivers =
+        [
+            match.Rules, match.Map, SystemProvider.GetSystem<RegionMapInterfaceSystem>(),
+            SystemProvider.GetSystem<DominanceHistorySystem>(),
+        ];
+        double[] steps = Time(MeasuredSteps, () => Array.ForEach(receivers, receiver => receiver.Invoke()));
+        Note("stepMs", Median(steps));
+        Note("longestStepMs", steps[^1]);
     }
 
     // The least that a frame can cost on this machine: one quad over the whole window.
@@ -195,4 +284,28 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     }
 
     private void Note(string name, double value) => m_Figures[name] = Math.Round(value, 3);
+
+    /// <param name="ManagedMb">What the collector holds from the system; the rest of the resident set is native.
+    /// </param>
+    /// <param name="HeapMb">What the last collection found alive.</param>
+    /// <param name="DeviceCopies">The meshes and textures that the graphics device holds.</param>
+    private sealed record MemorySample(
+        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, int DeviceCopies)
+    {
+        public double NativeMb => Math.Round(ResidentMb - ManagedMb, 1);
+
+        public static MemorySample Take(double minute, MatchDriver match, PaintedHost host)
+        {
+            using var process = Process.GetCurrentProcess();
+            GCMemoryInfo managed = GC.GetGCMemoryInfo();
+            return new MemorySample(
+                Math.Round(minute, 2), match.Table.total_steps, Mb(process.WorkingSet64),
+                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), host.Painter.ResourceCount);
+        }
+
+        private static double Mb(long bytes) => Math.Round(bytes / (double)(1 << 20), 1);
+    }
+
+    /// <param name="Ms">The whole frame, from the update to the picture shown.</param>
+    private readonly record struct PaintedFrame(double Ms, double UpdateMs, bool Steps);
 }
