@@ -57,7 +57,21 @@ internal sealed class RenderTarget : IDisposable
             Copy(m_DrawingFrame, m_PictureFrame, Size);
     }
 
-    public void CopyToScreen(int2 screenSize) => Copy(m_PictureFrame, 0, screenSize);
+    /// <summary>
+    /// Shows the picture over a screen of any size. Samples of the same size blend straight into it, which spares
+    /// copying the whole picture a second time.
+    /// </summary>
+    public void CopyToScreen(int2 screenSize)
+    {
+        if (IsMultisampled && screenSize == Size)
+        {
+            Copy(m_DrawingFrame, 0, Size);
+            return;
+        }
+
+        Resolve();
+        Copy(m_PictureFrame, 0, screenSize);
+    }
 
     public void Dispose()
     {

@@ -42,7 +42,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) 
         m_Target = RenderTarget.Fit(m_Target, gl, size, multisampled);
         m_Target.Bind();
         PaintView(camera, size);
-        m_Target.Resolve();
         painter.BindScreen();
         if (camera.Antialiasing && !multisampled && size == screenSize)
             painter.PaintPicture(m_Target, s_Smoothing, list, screenSize);

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 namespace Brindle.Desktop.Windowing;
 
 /// <summary>Hands the window's events to the engine.</summary>
-internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemory memory)
+internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemory memory, PaintRest rest)
 {
     private const int MouseFinger = 0;
 
@@ -37,10 +37,19 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
         SDL_Event next;
         while (m_Minimised && !App.QuitRequested ? SDL_WaitEvent(&next) : SDL_PollEvent(&next))
         {
+            if (IsActivity(next.Type))
+                rest.Wake();
             HandleWindow(next);
             HandleInput(next);
         }
     }
+
+    // Whatever the player does, and any change to the window, is worth pictures at the full rate.
+    private static bool IsActivity(SDL_EventType type) => type
+        is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST
+        or >= SDL_EventType.SDL_EVENT_KEY_DOWN and <= SDL_EventType.SDL_EVENT_TEXT_INPUT
+        or >= SDL_EventType.SDL_EVENT_MOUSE_MOTION and <= SDL_EventType.SDL_EVENT_MOUSE_WHEEL
+        or >= SDL_EventType.SDL_EVENT_FINGER_DOWN and <= SDL_EventType.SDL_EVENT_FINGER_CANCELED;
 
     private void HandleWindow(in SDL_Event happened)
     {
@@ -66,6 +75,9 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
                 or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
                 SetMinimised(false);
                 memory.Notice();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                rest.IsSeen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 loop.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
@@ -177,6 +189,7 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
         if (minimised == m_Minimised)
             return;
         m_Minimised = minimised;
+        rest.IsSeen = !minimised;
         loop.SetPaused(minimised);
     }
 }

@@ -58,7 +58,8 @@ public static class WindowHost
         using var loop = new GameLoop(settings, scenes);
         var memory = new WindowMemory(window);
         memory.Open();
-        var events = new EventPump(window, loop, memory);
+        var rest = new PaintRest();
+        var events = new EventPump(window, loop, memory, rest);
         events.FollowDisplayScale();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EventPump.QuitInstead);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInstead);
@@ -79,10 +80,16 @@ public static class WindowHost
                 continue;
             }
 
+            // What painting costs decides how often a resting window paints; the updates in between are cheap.
+            Action? draw = rest.Paints(now, updates) ? paint : null;
+            TimeSpan spent = Environment.CpuUsage.TotalTime;
             for (int left = updates; left > 0; left--)
-                loop.RunFrame(GameLoop.FrameTime, (float)((now - lastUpdate) / updates), left == 1 ? paint : null);
+                loop.RunFrame(GameLoop.FrameTime, (float)((now - lastUpdate) / updates), left == 1 ? draw : null);
             lastUpdate = now;
+            if (draw is null)
+                continue;
             window.Present();
+            rest.Painted((Environment.CpuUsage.TotalTime - spent).TotalSeconds);
         }
 
         memory.Notice();
