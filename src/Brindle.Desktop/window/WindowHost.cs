@@ -66,7 +66,7 @@ public static class WindowHost
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
         Action paint = painter.Paint;
-        (double lastLook, double lastUpdate) = (0.0, 0.0);
+        (double lastLook, double lastUpdate, int stirs) = (0.0, 0.0, 0);
         for (events.Pump(); !App.QuitRequested; events.Pump())
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -78,6 +78,13 @@ public static class WindowHost
                 Thread.Sleep(TimeSpan.FromSeconds(pacer.Rest));
 #pragma warning restore RS0030
                 continue;
+            }
+
+            // A view that comes or goes while the player rests must move as smoothly as under the mouse.
+            if (Screen.Stirs != stirs)
+            {
+                stirs = Screen.Stirs;
+                rest.Wake();
             }
 
             // What painting costs decides how often a resting window paints; the updates in between are cheap.

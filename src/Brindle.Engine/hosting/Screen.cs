@@ -8,7 +8,7 @@ public static class Screen
 
     static Screen() => ProcessState.OnReset(() =>
     {
-        (Resized, Orientation, Dpi) = (null, ScreenOrientation.Undetermined, PlainDpi);
+        (Resized, Orientation, Dpi, Stirs) = (null, ScreenOrientation.Undetermined, PlainDpi, 0);
         (Width, Height) = App.Host.ScreenSize;
     });
 
@@ -27,6 +27,12 @@ public static class Screen
 
     /// <summary>Set by a host whose screen can turn.</summary>
     public static ScreenOrientation Orientation { get; set; }
+
+    /// <summary>How often <see cref="Stir"/> was called, for a host that paints less while nothing happens.</summary>
+    public static int Stirs { get; private set; }
+
+    /// <summary>Says that a motion has begun that the player must see smoothly, such as a view coming or going.</summary>
+    public static void Stir() => Stirs++;
 
     /// <summary>Called by the host when its window changes size.</summary>
     public static void Resize(int width, int height)

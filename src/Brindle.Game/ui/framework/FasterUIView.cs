@@ -147,6 +147,7 @@ public class FasterUIView : Component
             return endStep();
 
         Status = ViewStatus.ANIMATING;
+        Screen.Stir();
         Promise promise = m_PromiseOfAnimation = new Promise().Then(() => endStep());
         Routine routine = StartRoutine(animation.Animate(promise, this));
         if (!promise.IsSettled)
