@@ -247,11 +247,16 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     private void ZoomInOnFight(MatchDriver match)
     {
         Vector3 fight = match.Territories.Where(IsFighting).MinBy(land => land.centerCoords.Length()).centerCoords;
+        float distance = Vector3.Distance(Camera.Main!.Transform.Position, fight);
         for (int notch = 0; notch < NotchesToCloseUp; notch++)
         {
             host.TurnWheel(Camera.Main!.WorldToScreenPoint(fight).XY(), 1f);
             host.RunSeconds(0.3f);
         }
+
+        // A wheel turned over the HUD is the HUD's, and would leave the close view as far as the other.
+        if (Vector3.Distance(Camera.Main!.Transform.Position, fight) > distance * 0.8f)
+            throw new InvalidOperationException("The close view needs the camera to come nearer to a fight.");
     }
 
     // The receivers in the order in which the match's clock calls them. Sixty steps hold an autosave or two.
