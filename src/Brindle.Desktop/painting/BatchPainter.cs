@@ -11,16 +11,29 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private const uint FirstInstanceLocation = 5;
     private const uint LocationCount = 16;
 
+    // A software renderer rasterises, on threads of its own, only what has been flushed, while this thread goes on
+    // shading vertices; flushing every couple of thousand triangles lets the two overlap. A graphics card hardly
+    // notices.
+    private const int TrianglesPerFlush = 2000;
+
     private readonly uint m_InstanceBuffer = gl.GenBuffer();
     private readonly uint m_BoneBuffer = gl.GenBuffer();
     private readonly uint m_BoneTexture = gl.GenTexture();
     private readonly List<Vector4> m_Instances = [];
+    private int m_Unflushed;
 
     public int DrawCalls { get; private set; }
 
     public int Triangles { get; private set; }
 
     public void ResetCounters() => (DrawCalls, Triangles) = (0, 0);
+
+    /// <summary>Starts the drawing of what has been drawn so far.</summary>
+    public void Flush()
+    {
+        gl.Flush();
+        m_Unflushed = 0;
+    }
 
     public void BindScreen()
     {
@@ -159,6 +172,9 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
         DrawCalls++;
         Triangles += count / 3 * batch.Count;
+        m_Unflushed += count / 3 * batch.Count;
+        if (m_Unflushed >= TrianglesPerFlush)
+            Flush();
     }
 
     private void PointAtInstances(Batch batch, int vector)

@@ -43,6 +43,9 @@ public sealed class FramePainter : IDisposable
         bool worldHidden = m_Canvas.Gather();
         m_World.Paint(worldHidden ? null : Camera.Main, size);
         (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
+
+        // The world's last triangles are drawn while the canvas is turned into draws.
+        m_Batches.Flush();
         m_Batches.BindScreen();
         m_Canvas.Draw(size.x, size.y);
         CanvasDrawCalls = m_Canvas.DrawCalls + m_Batches.DrawCalls - DrawCalls;
