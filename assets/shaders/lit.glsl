@@ -1,4 +1,6 @@
-VARYING vec4 color;
+VARYING vec4 surface;       // the vertex colour, greyed and darkened at the foot
+flat VARYING vec3 shade;    // the facet's sunlight, less what its glow takes, from its last corner
+flat VARYING vec3 glow;
 
 #ifdef VERTEX
 in vec4 _Color;
@@ -21,17 +23,18 @@ void main()
 {
     vec3 world = worldPosition();
     place(world);
-    vec4 surface = vertexColor() * _Color;
+    vec4 tinted = vertexColor() * _Color;
     vec3 sunlight = light(worldNormal());
-    vec3 lit = grayed(surface.rgb, _Grayed) * sunlight * footShade(world);
+    surface = vec4(grayed(tinted.rgb, _Grayed) * footShade(world), tinted.a);
 
     // The glow keeps a trace of the shading, so that a white-hot model still has a shape.
-    vec3 glow = _Emission.rgb * _Emission.a;
-    color = vec4(mix(lit, 0.8 + 0.2 * sunlight, glow), surface.a);
+    vec3 glowing = _Emission.rgb * _Emission.a;
+    shade = sunlight * (1.0 - glowing);
+    glow = glowing * (0.8 + 0.2 * sunlight);
 }
 #else
 void main()
 {
-    paint(color);
+    paint(vec4(surface.rgb * shade + glow, surface.a));
 }
 #endif

@@ -84,15 +84,40 @@ public sealed class MeshBuilder
         return ring;
     }
 
-    public Mesh Build() => new()
+    /// <summary>The mesh of every facet added, each lit by the normal at its last corner.</summary>
+    /// <remarks>
+    /// That corner has a vertex of the facet's own; the other two share any vertex that matches them in all but the
+    /// normal. A software renderer's cost follows its vertices, and this leaves about half of them.
+    /// </remarks>
+    public Mesh Build()
     {
-        Positions = [.. m_Positions],
-        Normals = [.. m_Normals],
-        Colors = [.. m_Colors],
-        Uvs = m_Uvs.Exists(uv => uv != default) ? [.. m_Uvs] : [],
-        Skin = m_Skin.Exists(weight => weight != default) ? [.. m_Skin] : [],
-        Triangles = [.. Enumerable.Range(0, m_Positions.Count)],
-    };
+        var vertexOf = new Dictionary<(Vector3, Color, Vector2, BoneWeight), int>();
+        List<int> kept = [];
+        int[] triangles = new int[m_Positions.Count];
+        for (int corner = 0; corner < triangles.Length; corner++)
+        {
+            var key = (m_Positions[corner], m_Colors[corner], m_Uvs[corner], m_Skin[corner]);
+            bool isLast = corner % 3 == 2;
+            if (isLast || !vertexOf.TryGetValue(key, out int vertex))
+            {
+                vertex = kept.Count;
+                kept.Add(corner);
+                vertexOf.TryAdd(key, vertex);
+            }
+
+            triangles[corner] = vertex;
+        }
+
+        return new Mesh
+        {
+            Positions = [.. kept.Select(corner => m_Positions[corner])],
+            Normals = [.. kept.Select(corner => m_Normals[corner])],
+            Colors = [.. kept.Select(corner => m_Colors[corner])],
+            Uvs = m_Uvs.Exists(uv => uv != default) ? [.. kept.Select(corner => m_Uvs[corner])] : [],
+            Skin = m_Skin.Exists(weight => weight != default) ? [.. kept.Select(corner => m_Skin[corner])] : [],
+            Triangles = triangles,
+        };
+    }
 
     private Vector3 Place(Corner corner) => Vector3.Transform(corner.Position, Placement);
 }

@@ -17,7 +17,7 @@ public static class Portrait
 
     private static IEnumerable<SpritePolygon> Facets(CreatureModel model) =>
         from corners in model.Mesh.Triangles.Chunk(3)
-        let normal = s_View.Rotate(model.Mesh.Normals[corners[0]])
+        let normal = s_View.Rotate(model.Mesh.Normals[corners[2]])
         where normal.Z < 0f
         let seen = Array.ConvertAll(corners, corner => See(model.Mesh.Positions[corner], model.Face))
         let outline = WithinRim([.. seen.Select(point => point.XY() + s_Middle)])

@@ -60,11 +60,11 @@ internal static class Mountains
     {
         const float SnowLine = 4.3f;
         (float radius, float height) = (1.3f + peak.Height * 0.3f, peak.Height);
-        Vector3[] corners = new Whittler((int)(height * 10f)).Turn(
+        Mesh shape = new Whittler((int)(height * 10f)).Turn(
             new Vector3(peak.X, 0f, peak.Z), 7, 0.15f, new(radius, 0f, 0), new(radius * 0.76f, height * 0.36f, 0),
             new(radius * 0.5f, height * 0.58f, 0), new(radius * 0.27f, height * 0.8f, 0), new(0f, height, 0))
-            .Mesh.Build().Positions;
-        foreach (Vector3[] facet in corners.Chunk(3))
+            .Mesh.Build();
+        foreach (Vector3[] facet in shape.Triangles.Select(corner => shape.Positions[corner]).Chunk(3))
         {
             float level = facet.Average(corner => corner.Y);
             Color color = level > MathF.Max(MathF.Min(SnowLine, height * 0.68f), 3f) + cut.Stray(0.3f)
