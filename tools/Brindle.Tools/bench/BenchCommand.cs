@@ -246,7 +246,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
 
     private void ZoomInOnFight(MatchDriver match)
     {
-        Vector3 fight = match.Territories.Where(IsFighting).MinBy(land => land.centerCoords.Length()).centerCoords;
+        // The HUD lines the edges, and a wheel turned over it is the HUD's, so the fight nearest the middle is taken.
+        Vector2 middle = Screen.Size / 2f;
+        Vector3 fight = match.Territories.Where(IsFighting).Select(land => land.centerCoords)
+            .MinBy(centre => Vector2.Distance(Camera.Main!.WorldToScreenPoint(centre).XY(), middle));
         float distance = Vector3.Distance(Camera.Main!.Transform.Position, fight);
         for (int notch = 0; notch < NotchesToCloseUp; notch++)
         {
@@ -254,7 +257,6 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
             host.RunSeconds(0.3f);
         }
 
-        // A wheel turned over the HUD is the HUD's, and would leave the close view as far as the other.
         if (Vector3.Distance(Camera.Main!.Transform.Position, fight) > distance * 0.8f)
             throw new InvalidOperationException("The close view needs the camera to come nearer to a fight.");
     }
