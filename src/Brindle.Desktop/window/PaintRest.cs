@@ -11,13 +11,20 @@ public sealed class PaintRest
     public const double RestAfter = 5.0;
 
     /// <summary>
-    /// Resting pictures still come 20 times a second, which keeps the slow drift of clouds, sea and idling creatures
-    /// smooth on a machine that draws without a graphics card.
+    /// Resting pictures come at least 20 times a second, which keeps the slow drift of clouds, sea and idling
+    /// creatures smooth, unless that would keep most of a core busy.
     /// </summary>
-    public const int MostUpdatesPerPicture = 3;
+    public const int SmoothUpdatesPerPicture = 3;
 
-    // The share of one core that resting pictures may take, judged by what the recent ones cost.
+    /// <summary>
+    /// Then as often as fits in most of a core, but never fewer than 10 times a second. Only a machine that draws
+    /// without a graphics card gets there, and then the first input brings every picture back.
+    /// </summary>
+    public const int MostUpdatesPerPicture = 6;
+
+    // The share of one core that resting pictures may take, judged by what the recent ones cost, and the most of it.
     private const double Budget = 0.5;
+    private const double MostCores = 0.9;
 
     // How fast the judged cost follows the latest picture's.
     private const double Following = 0.1;
@@ -31,8 +38,8 @@ public sealed class PaintRest
     public bool IsSeen { get; set; } = true;
 
     /// <summary>The updates that pass between two resting pictures.</summary>
-    public int RestingInterval =>
-        Math.Clamp((int)Math.Ceiling(m_PictureCost / (Budget * GameLoop.FrameTime)), 1, MostUpdatesPerPicture);
+    public int RestingInterval => Math.Clamp(UpdatesPerPicture(Budget), 1,
+        Math.Clamp(UpdatesPerPicture(MostCores), SmoothUpdatesPerPicture, MostUpdatesPerPicture));
 
     /// <summary>Brings painting back to every update, from the next one on.</summary>
     public void Wake() => m_Woken = true;
@@ -52,4 +59,6 @@ public sealed class PaintRest
 
     /// <summary>Notes the processor seconds that the last picture took, all threads together.</summary>
     public void Painted(double cost) => m_PictureCost += (cost - m_PictureCost) * Following;
+
+    private int UpdatesPerPicture(double cores) => (int)Math.Ceiling(m_PictureCost / (cores * GameLoop.FrameTime));
 }

@@ -9,8 +9,12 @@ public class PaintRestTests
     [Theory]
     [InlineData(0.001, 60)]
     [InlineData(0.012, 30)]
-    [InlineData(0.080, 20)]
-    public void LeftAloneItPaintsWhatItsBudgetAllowsButNeverFewerThanTwentyASecond(double cost, int restingRate)
+    [InlineData(0.040, 20)]
+    [InlineData(0.060, 15)]
+    [InlineData(0.070, 12)]
+    [InlineData(0.300, 10)]
+    public void LeftAloneItPaintsWhatItsBudgetAllowsAndStaysWithinMostOfACoreDownToTenASecond(
+        double cost, int restingRate)
     {
         var rest = new PaintRest();
         int[] painted = PaintsEachSecond(rest, seconds: 8, cost);
