@@ -87,7 +87,7 @@ public sealed class MeshBuilder
     /// <summary>The mesh of every facet added, each lit by the normal at its last corner.</summary>
     /// <remarks>
     /// That corner has a vertex of the facet's own; the other two share any vertex that matches them in all but the
-    /// normal. A software renderer's cost follows its vertices, and this leaves about half of them.
+    /// normal. A software renderer's cost follows its vertices, and this leaves some three in five of them.
     /// </remarks>
     public Mesh Build()
     {
