@@ -187,7 +187,10 @@ public sealed class MatchDriver
     {
         if (HasEnded)
             return false;
-        if (Navigation.HasPopup)
+        // The evolution gives the camera back only when left as a player leaves it.
+        if (Navigation.HasPopup && Navigation.GetTopView() is UIEvolution evolution)
+            evolution.Close();
+        else if (Navigation.HasPopup)
             Navigation.HideDialogLast(animated: false);
         else if (Simulation.GetSimulationPauseState() || Simulation.speed != ESimulationSpeed.Faster)
             Simulation.SpeedFaster();

@@ -80,6 +80,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         [
             ("the HUD is in front", !match.Navigation.HasPopup && match.Navigation.GetTopView() is UIGameplay),
             ("the clock runs", !match.Simulation.GetSimulationPauseState()),
+            ("the camera follows the player", CameraController.CameraStatus == ECameraStatus.Playing),
             ("all land is settled", match.Territories.All(land => land.occupationStatus >= OcuppationStatus.SETTLED)),
             ("fights are on", match.Territories.Count(IsFighting) > 1),
         ];
