@@ -187,11 +187,14 @@ public sealed class MatchDriver
     {
         if (HasEnded)
             return false;
-        // The evolution gives the camera back only when left as a player leaves it.
-        if (Navigation.HasPopup && Navigation.GetTopView() is UIEvolution evolution)
-            evolution.Close();
-        else if (Navigation.HasPopup)
+        if (Navigation.HasPopup)
+        {
+            // The evolution screen gives the camera back on its own way out, which a plain dismissal skips.
+            bool evolution = Navigation.GetTopView() is UIEvolution;
             Navigation.HideDialogLast(animated: false);
+            if (evolution)
+                CameraController.ChangeCameraStatus(ECameraStatus.Playing);
+        }
         else if (Simulation.GetSimulationPauseState() || Simulation.speed != ESimulationSpeed.Faster)
             Simulation.SpeedFaster();
         return true;
