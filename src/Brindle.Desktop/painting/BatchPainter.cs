@@ -170,9 +170,10 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
         void* offset = (void*)(start * sizeof(int));
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
+        int triangles = count / 3 * batch.Count;
         DrawCalls++;
-        Triangles += count / 3 * batch.Count;
-        m_Unflushed += count / 3 * batch.Count;
+        Triangles += triangles;
+        m_Unflushed += triangles;
         if (m_Unflushed >= TrianglesPerFlush)
             Flush();
     }
