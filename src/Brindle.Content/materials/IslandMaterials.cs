@@ -3,8 +3,10 @@ namespace Brindle.Content.Materials;
 /// <summary>The materials of the land, the sea and the sky.</summary>
 public static class IslandMaterials
 {
-    // What covers most of the screen is drawn last, so that it only fills what nothing else has.
-    private const int GroundOrder = 10, CliffOrder = 20, SeaOrder = 30;
+    // What covers most of the screen is drawn before the scenery and creatures, so that a software renderer fills it
+    // on its other threads while their many small facets are still being set up; that outweighs the pixels that they
+    // then cover again.
+    private const int SeaOrder = -30, GroundOrder = -20, CliffOrder = -10;
 
     // Highlights lie under the contact shadows, and clouds over everything.
     private const int HighlightOrder = -200, CloudOrder = 100;

@@ -45,7 +45,10 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
     public bool WritesDepth { get; init; } = blend == BlendMode.Opaque;
 
     /// <summary>Lower is drawn first, among the opaque shaders and then among the blended ones.</summary>
-    /// <remarks>Give a costly opaque shader a high order, so that it only fills what nothing else covers.</remarks>
+    /// <remarks>
+    /// Give what covers much of the picture a low order: a software renderer fills it while the later, smaller
+    /// things are still being set up.
+    /// </remarks>
     public int Order { get; init; }
 
     /// <summary>Draws far before near within an order; without it, like things always share a draw call.</summary>
