@@ -20,6 +20,7 @@ uniform vec3 u_ToSun;
 uniform float u_Time;       // game seconds
 uniform float u_Quality;    // 0 low, 1 medium, 2 high
 uniform vec3 u_Finish;      // the size of a pixel in the view, then 1 with post-processing and 0 without
+uniform float u_FirstColumn;    // where in the whole picture the strip being drawn begins, in pixels
 
 // Together they come to white on level ground, so that it shows the palette as written.
 const vec3 SUN = vec3(0.62, 0.53, 0.36);
@@ -113,7 +114,7 @@ out vec4 o_Color;
 // Writes a pixel with straight alpha. Post-processing happens here, which spares a pass over the whole screen.
 void paint(vec4 color)
 {
-    vec2 offCenter = gl_FragCoord.xy * u_Finish.xy - 0.5;
+    vec2 offCenter = (gl_FragCoord.xy + vec2(u_FirstColumn, 0.0)) * u_Finish.xy - 0.5;
     float corner = dot(offCenter, offCenter);
     vec3 graded = mix(vec3(luminance(color.rgb)), color.rgb, 1.07) * (1.02 - corner * corner * vec3(0.9, 0.75, 0.6));
     o_Color = vec4(mix(color.rgb, graded, u_Finish.z), color.a);

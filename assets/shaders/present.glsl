@@ -1,4 +1,4 @@
-// Copies a picture to a screen of the same size, blurring it along its sharp edges.
+// Copies a strip of a picture to its place on a screen of the same size, blurring it along its sharp edges.
 
 #ifdef VERTEX
 void main()
@@ -7,6 +7,7 @@ void main()
 }
 #else
 uniform sampler2D u_Picture;
+uniform vec3 _Strip;    // where in the whole picture the strip begins, in pixels
 
 const float NEIGHBOUR_SHARE = 0.25;
 const float FULL_CONTRAST = 0.08;
@@ -19,7 +20,7 @@ vec3 picture(int x, int y)
 
 void main()
 {
-    ivec2 at = ivec2(gl_FragCoord.xy);
+    ivec2 at = ivec2(gl_FragCoord.xy) - ivec2(int(_Strip.x), 0);
     ivec2 low = max(at - 1, 0), high = min(at + 1, textureSize(u_Picture, 0) - 1);
     vec3 middle = picture(at.x, at.y);
     vec3 left = picture(low.x, at.y), right = picture(high.x, at.y);

@@ -77,14 +77,14 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         }
     }
 
-    /// <summary>Draws a target's picture over the whole viewport, through a shader that reads "u_Picture".</summary>
-    public void PaintPicture(RenderTarget picture, Material material, BatchList list, int2 viewportSize)
+    /// <summary>Draws a picture over the whole viewport, through a shader that reads "u_Picture".</summary>
+    public void PaintPicture(uint picture, Material material, PropertyBlock? overrides, BatchList list, int2 size)
     {
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, picture.Picture);
+        gl.BindTexture(TextureTarget.Texture2D, picture);
         list.Begin(default);
-        list.Add(new Drawing(Mesh.Quad, material, Matrix4x4.Identity));
-        Paint(list, new Pass { Size = viewportSize });
+        list.Add(new Drawing(Mesh.Quad, material, Matrix4x4.Identity) { Overrides = overrides });
+        Paint(list, new Pass { Size = size });
     }
 
     public void Dispose()

@@ -12,17 +12,29 @@ public sealed class FramePainter : IDisposable
     private readonly WorldPainter m_World;
     private readonly StagePainter m_Stages;
     private readonly CanvasPainter m_Canvas;
+    private readonly StripThread? m_Helper;
 
-    public FramePainter(Func<string, nint> findFunction)
+    /// <param name="shareContext">Makes a second context, for a renderer that draws on the processor.</param>
+    public FramePainter(Func<string, nint> findFunction, Func<ISharedContext?>? shareContext = null)
     {
         m_Gl = GL.GetApi(findFunction);
         m_Resources = new GpuResources(m_Gl);
         m_Batches = new BatchPainter(m_Gl, m_Resources);
         var list = new BatchList(m_Resources);
-        m_World = new WorldPainter(m_Gl, list, m_Batches);
+        // One helper only: more would contend with the renderer's own threads for the processor.
+        if (shareContext is not null && IsSoftware(m_Gl.GetStringS(StringName.Renderer)) && shareContext() is { } shared)
+            m_Helper = StripThread.TryStart(shared, findFunction);
+        m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helper);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
         m_Canvas = new CanvasPainter(findFunction) { PaintStage = m_Stages.Paint };
     }
+
+    /// <summary>
+    /// Whether a picture is shown only once the next one is begun, by the action given to <see cref="Paint"/>: the
+    /// software renderer's showing is a copy, which a second thread can spend on the world. A host then shows its
+    /// last picture itself when it has time to spare.
+    /// </summary>
+    public bool ShowsLate => m_Helper is not null;
 
     /// <summary>The draw calls that the world took in the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -36,21 +48,30 @@ public sealed class FramePainter : IDisposable
     /// <summary>How many meshes and textures the graphics device holds.</summary>
     public int ResourceCount => m_Resources.Count + m_Canvas.TextureCount;
 
-    public void Paint()
+    /// <param name="showPrevious">Shows the picture before, where the painter <see cref="ShowsLate"/>.</param>
+    /// <param name="hurried">
+    /// Whether the picture should come as soon as it can, though a second thread costs the processor more in all.
+    /// </param>
+    public void Paint(Action? showPrevious = null, bool hurried = true)
     {
         var size = new int2(Screen.Width, Screen.Height);
         m_Batches.ResetCounters();
         bool worldHidden = m_Canvas.Gather();
-        m_World.Paint(worldHidden ? null : Camera.Main, size);
-        (DrawCalls, Triangles) = (m_Batches.DrawCalls, m_Batches.Triangles);
+        m_World.Paint(worldHidden ? null : Camera.Main, size, ShowsLate ? showPrevious : null, hurried);
+        (int helperDraws, int helperTriangles) = m_World.HelperCounts;
+        (DrawCalls, Triangles) = (m_Batches.DrawCalls + helperDraws, m_Batches.Triangles + helperTriangles);
 
         // The world's last triangles are drawn while the canvas is turned into draws.
         m_Batches.Flush();
         m_Batches.BindScreen();
         m_Canvas.Draw(size.x, size.y);
-        CanvasDrawCalls = m_Canvas.DrawCalls + m_Batches.DrawCalls - DrawCalls;
+        CanvasDrawCalls = m_Canvas.DrawCalls + m_Batches.DrawCalls + helperDraws - DrawCalls;
         m_Resources.EndFrame(countsAsIdle: !worldHidden);
     }
+
+    /// <summary>Whether the renderer draws on the processor, where setting up triangles is the slow part.</summary>
+    private static bool IsSoftware(string renderer) => renderer.Contains("llvmpipe", StringComparison.Ordinal)
+        || renderer.Contains("softpipe", StringComparison.Ordinal);
 
     /// <summary>The frame just painted, as red, green, blue and alpha bytes from the bottom row up.</summary>
     public byte[] ReadPixels()
@@ -67,6 +88,7 @@ public sealed class FramePainter : IDisposable
         m_Canvas.Dispose();
         m_Stages.Dispose();
         m_World.Dispose();
+        m_Helper?.Dispose();
         m_Batches.Dispose();
         m_Resources.Dispose();
         m_Gl.Dispose();

@@ -2,8 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Brindle.Desktop.Painting;
 
-/// <summary>Makes OpenGL's copies of meshes, textures and shaders at first use, and frees them again.</summary>
-internal sealed class GpuResources(GL gl) : IDisposable
+/// <summary>Makes one context's copies of meshes, textures and shaders at first use, and frees them again.</summary>
+/// <param name="device">Which of a resource's device copies is this context's.</param>
+internal sealed class GpuResources(GL gl, int device = 0) : IDisposable
 {
     // A resource that nobody disposed goes too in the end; it is simply copied again if it comes back.
     private const int IdleFramesAllowed = 600;
@@ -50,9 +51,9 @@ internal sealed class GpuResources(GL gl) : IDisposable
 
     private Copy Use(GraphicsResource resource)
     {
-        if (resource.DeviceCopy is not Copy copy)
+        if (resource.DeviceCopies[device] is not Copy copy)
         {
-            resource.DeviceCopy = copy = new Copy(resource);
+            resource.DeviceCopies[device] = copy = new Copy(resource);
             m_Copies.Add(copy);
         }
 
@@ -69,7 +70,7 @@ internal sealed class GpuResources(GL gl) : IDisposable
     private void Free(int index)
     {
         m_Copies[index].Data?.Dispose();
-        m_Copies[index].Source.DeviceCopy = null;
+        m_Copies[index].Source.DeviceCopies[device] = null;
         m_Copies.RemoveAt(index);
     }
 

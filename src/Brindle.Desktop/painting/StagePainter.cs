@@ -80,7 +80,7 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
 
         painter.BindScreen();
         m_Overlay.SetColor(Material.MainColor, Color.White.WithAlpha(alpha));
-        painter.PaintPicture(m_Target, m_Overlay, list, size);
+        painter.PaintPicture(m_Target.Picture, m_Overlay, null, list, size);
         gl.Disable(EnableCap.ScissorTest);
     }
 

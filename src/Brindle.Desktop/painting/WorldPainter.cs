@@ -3,65 +3,114 @@ using Silk.NET.OpenGL;
 namespace Brindle.Desktop.Painting;
 
 /// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
-internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter) : IDisposable
+/// <param name="helper">Draws half the picture, where the renderer gains by a second thread.</param>
+internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, StripThread? helper) : IDisposable
 {
+    // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
+    private const int Overlap = 2;
+
+    // Each half must be wider than what it shares with the other.
+    private const int NarrowestSplit = 8 * Overlap;
+
     private static readonly Material s_Smoothing =
         new(new Shader("present") { TestsDepth = false, WritesDepth = false });
+
+    private static readonly Material s_Copy = new(new Shader("copy") { TestsDepth = false, WritesDepth = false });
 
     // High over the viewer's left shoulder, whichever way the camera faces.
     private static readonly Vector3 s_ToSun = Vector3.Normalize(new Vector3(-0.58f, 0.75f, -0.3f));
 
-    private RenderTarget? m_Target;
+    private readonly WorldStrip m_Own = new(gl, list, painter);
+    private readonly PropertyBlock m_Placing = new();
 
-    public void Paint(Camera? camera, int2 screenSize)
+    /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
+    public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
+
+    /// <param name="showPrevious">Shows the picture before, which must happen before this one reaches the screen.</param>
+    /// <param name="hurried">Whether the helper should draw half of it, for a sooner picture at a higher cost.</param>
+    public void Paint(Camera? camera, int2 screenSize, Action? showPrevious, bool hurried)
     {
         painter.ResetState();
+        HelperCounts = default;
         if (camera is null)
         {
+            showPrevious?.Invoke();
             painter.BindScreen();
             painter.Clear(Color.Black);
+            return;
         }
-        else if (camera.Antialiasing || Quality.Current.RenderScale < 1f)
-        {
-            PaintOffScreen(camera, screenSize);
-        }
-        else
-        {
-            painter.BindScreen();
-            PaintView(camera, screenSize);
-        }
-    }
 
-    public void Dispose() => m_Target?.Dispose();
-
-    private void PaintOffScreen(Camera camera, int2 screenSize)
-    {
         float scale = Quality.Current.RenderScale;
         var size = new int2(Scalar.CeilToInt(screenSize.x * scale), Scalar.CeilToInt(screenSize.y * scale));
         bool multisampled = camera.Antialiasing && Quality.Current.Multisampled;
-        m_Target = RenderTarget.Fit(m_Target, gl, size, multisampled);
-        m_Target.Bind();
-        PaintView(camera, size);
-        painter.BindScreen();
-        if (camera.Antialiasing && !multisampled && size == screenSize)
-            painter.PaintPicture(m_Target, s_Smoothing, list, screenSize);
-        else
-            m_Target.CopyToScreen(screenSize);
-    }
+        bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
+        Pass whole = PassOf(camera, size);
 
-    private void PaintView(Camera camera, int2 size)
-    {
-        Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
-        var pass = new Pass(camera.Viewpoint, Space.LookRotation(heading).Rotate(s_ToSun), size, camera.PostProcessing);
-        list.Begin(pass.View);
-        IReadOnlyList<Renderer> renderers = Renderer.Active;
-        for (int i = 0; i < renderers.Count; i++)
+        // Samples cost the renderer's own threads so much that a second thread gains nothing with them.
+        if (hurried && helper is { Works: true } && size.x >= NarrowestSplit && !multisampled)
         {
-            if (camera.Shows(renderers[i].Object) && !renderers[i].IsOnCanvas)
-                renderers[i].Submit(list);
+            if (PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious))
+                return;
+            showPrevious = null;
         }
 
-        painter.Clear(camera.Background);
-        painter.Paint(list, pass);
+        showPrevious?.Invoke();
+        if (camera.Antialiasing || size != screenSize)
+        {
+            m_Own.Gather(camera, whole, 0, size.x, multisampled);
+            m_Own.Draw(offScreen: true);
+            painter.BindScreen();
+            if (smoothing)
+                Place(m_Own, s_Smoothing, screenSize, size, 0, screenSize.x);
+            else
+                m_Own.Target!.CopyToScreen(screenSize);
+        }
+        else
+        {
+            m_Own.Gather(camera, whole, 0, size.x, multisampled);
+            painter.BindScreen();
+            m_Own.Draw(offScreen: false);
+        }
+    }
+
+    public void Dispose() => m_Own.Dispose();
+
+    private static Pass PassOf(Camera camera, int2 size)
+    {
+        Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
+        return new Pass(camera.Viewpoint, Space.LookRotation(heading).Rotate(s_ToSun), size, camera.PostProcessing);
+    }
+
+    // The helper draws the right half while this thread shows the last picture and then draws the left half. False
+    // if the helper failed, and the whole picture is yet to be drawn.
+    private bool PaintInStrips(
+        Camera camera, in Pass whole, StripThread helper, int2 screenSize, bool smoothing, Action? showPrevious)
+    {
+        int half = whole.Size.x / 2;
+        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x, multisampled: false);
+        helper.Draw();
+        showPrevious?.Invoke();
+        m_Own.Gather(camera, whole, 0, half + Overlap, multisampled: false);
+        m_Own.Draw(offScreen: true);
+        if (!helper.Finish(gl))
+            return false;
+        HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
+
+        painter.BindScreen();
+        int seam = smoothing ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
+        Material material = smoothing ? s_Smoothing : s_Copy;
+        Place(m_Own, material, screenSize, whole.Size, 0, seam);
+        Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
+        painter.BindScreen();
+        return true;
+    }
+
+    // Lays a strip's picture over the columns of the screen from first to end.
+    private void Place(WorldStrip strip, Material material, int2 screenSize, int2 pictureSize, int first, int end)
+    {
+        gl.Viewport(first, 0, (uint)(end - first), (uint)screenSize.y);
+        Vector2 stretch = new Vector2(pictureSize.x, pictureSize.y) / new Vector2(screenSize.x, screenSize.y);
+        m_Placing.SetVector("_Strip", new Vector4(strip.FirstColumn, stretch.X, stretch.Y, 0f));
+        painter.PaintPicture(strip.Target!.Picture, material, m_Placing, list, screenSize);
     }
 }

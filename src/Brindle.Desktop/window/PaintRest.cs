@@ -37,6 +37,9 @@ public sealed class PaintRest
     /// <summary>False while the window is hidden or covered, when nothing is painted at all.</summary>
     public bool IsSeen { get; set; } = true;
 
+    /// <summary>Whether the last picture is a resting one, which may take its time but should cost little.</summary>
+    public bool IsResting { get; private set; }
+
     /// <summary>The updates that pass between two resting pictures.</summary>
     public int RestingInterval => Math.Clamp(UpdatesPerPicture(Budget), 1,
         Math.Clamp(UpdatesPerPicture(MostCores), SmoothUpdatesPerPicture, MostUpdatesPerPicture));
@@ -50,7 +53,8 @@ public sealed class PaintRest
         if (m_Woken)
             (m_LastActivity, m_Woken) = (now, false);
         m_Unpainted += updates;
-        int interval = now - m_LastActivity < RestAfter ? 1 : RestingInterval;
+        IsResting = now - m_LastActivity >= RestAfter;
+        int interval = IsResting ? RestingInterval : 1;
         if (!IsSeen || m_Unpainted < interval)
             return false;
         m_Unpainted = 0;

@@ -54,7 +54,7 @@ public static class WindowHost
     private static void Play(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
     {
         window.SetVerticalSync(true);
-        using var painter = new FramePainter(Window.FindFunction);
+        using var painter = new FramePainter(Window.FindFunction, window.ShareContext);
         using var loop = new GameLoop(settings, scenes);
         var memory = new WindowMemory(window);
         memory.Open();
@@ -65,7 +65,15 @@ public static class WindowHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EventPump.QuitInstead);
         var pacer = new FramePacer();
         var clock = Stopwatch.StartNew();
-        Action paint = painter.Paint;
+        bool unshown = false;
+        void Show()
+        {
+            if (unshown)
+                window.Present();
+            unshown = false;
+        }
+
+        Action paint = () => painter.Paint(Show, hurried: !rest.IsResting);
         (double lastLook, double lastUpdate, int stirs) = (0.0, 0.0, 0);
         for (events.Pump(); !App.QuitRequested; events.Pump())
         {
@@ -74,6 +82,8 @@ public static class WindowHost
             lastLook = now;
             if (updates == 0)
             {
+                // A picture left for the next paint to show is shown now, since there is time to spare.
+                Show();
 #pragma warning disable RS0030 // The frame pacing: the game has nothing to do until the next frame is due.
                 Thread.Sleep(TimeSpan.FromSeconds(pacer.Rest));
 #pragma warning restore RS0030
@@ -94,8 +104,14 @@ public static class WindowHost
                 loop.RunFrame(GameLoop.FrameTime, (float)((now - lastUpdate) / updates), left == 1 ? draw : null);
             lastUpdate = now;
             if (draw is null)
+            {
+                Show();
                 continue;
-            window.Present();
+            }
+
+            unshown = true;
+            if (!painter.ShowsLate || rest.IsResting)
+                Show();
             rest.Painted((Environment.CpuUsage.TotalTime - spent).TotalSeconds);
         }
 

@@ -8,8 +8,11 @@ public abstract class GraphicsResource : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The drawing device's copy, which only the device reads and writes.</summary>
-    public object? DeviceCopy { get; set; }
+    /// <summary>How many drawing devices may each keep a copy.</summary>
+    public const int DeviceCount = 2;
+
+    /// <summary>Each drawing device's copy, by its number; only that device reads and writes its own.</summary>
+    public object?[] DeviceCopies { get; } = new object?[DeviceCount];
 
     /// <summary>Publishes changes made inside the resource's arrays.</summary>
     public void Apply() => Version++;

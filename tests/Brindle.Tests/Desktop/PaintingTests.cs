@@ -1,3 +1,4 @@
+using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
 
 namespace Brindle.Tests.Desktop;
@@ -16,7 +17,8 @@ public sealed class PaintingTests : IDisposable
     // At the origin's depth, a unit of the world covers nine pixels.
     public PaintingTests()
     {
-        m_Host = new PaintedHost(m_Window, [], new HostSettings());
+        // Each painter is made here, so that counts and pixels do not depend on whether the renderer draws in halves.
+        m_Host = new PaintedHost(m_Window, [], new HostSettings(), helped: false);
         new SceneObject("Camera").Add(new Camera { FieldOfView = 90f, Antialiasing = false, PostProcessing = false })
             .Transform.Position = new Vector3(0f, 0f, -10f);
     }
@@ -71,7 +73,7 @@ public sealed class PaintingTests : IDisposable
         m_Host.RunPaintedFrame();
         Assert.Equal([0, 0xFF0000], [PixelAt(0, 0), PixelAt(72, 0)]);
 
-        Action paint = m_Host.Painter.Paint;
+        Action paint = () => m_Host.Painter.Paint();
         long before = GC.GetAllocatedBytesForCurrentThread();
         paint();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
@@ -108,6 +110,32 @@ public sealed class PaintingTests : IDisposable
 
         m_Host.RunPaintedFrame();
         Assert.Equal(Renderer.Active.Count, m_Host.Painter.DrawCalls);
+    }
+
+    [DisplayFact]
+    public void HalvesDrawnOnTwoThreadsMakeTheSamePictureWithoutAllocating()
+    {
+        for (int i = 0; i < 12; i++)
+            AddSquare(new Vector3(i * 1.6f - 9f, i % 3 * 4f - 4f, i * 0.3f), s_Unlit, i % 2 == 0 ? s_Red : s_Blue);
+        using var helped = new FramePainter(Window.FindFunction, m_Window.ShareContext);
+        Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
+        Camera.Main!.Antialiasing = true;
+        foreach (int level in (int[])[Quality.Low, Quality.Medium])
+        {
+            Quality.Level = level;
+            m_Host.Painter.Paint();
+            byte[] whole = m_Host.Painter.ReadPixels();
+            helped.Paint();
+            byte[] halves = helped.ReadPixels();
+            int differing = Enumerable.Range(0, whole.Length).Count(i => Math.Abs(whole[i] - halves[i]) > 2);
+            Assert.True(differing < whole.Length / 1000, $"{differing} of {whole.Length} bytes differ at {level}");
+        }
+
+        Action paint = () => helped.Paint();
+        paint();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        paint();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private static MeshRenderer AddSquare(Vector3 position, Shader shader, Color color)

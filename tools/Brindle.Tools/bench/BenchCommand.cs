@@ -227,7 +227,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         long start = Stopwatch.GetTimestamp();
         host.RunPaintedFrame();
         double update = (Stopwatch.GetElapsedTime(start) - host.LastPaint).TotalMilliseconds;
-        host.Present();
+
+        // As in the game's window, a painter that shows late shows this picture while it starts on the next.
+        if (!host.Painter.ShowsLate)
+            host.Present();
         bool steps = match.Table.total_steps > stepsBefore;
         return new PaintedFrame(Stopwatch.GetElapsedTime(start).TotalMilliseconds, update, steps);
     })];
