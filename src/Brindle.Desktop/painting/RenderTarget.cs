@@ -33,6 +33,9 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>The texture that holds the picture once it is resolved.</summary>
     public uint Picture => m_Picture.Handle;
 
+    /// <summary>The buffer that holds the samples drawn, or none for a target without them.</summary>
+    public uint Samples => IsMultisampled ? m_Buffers[0] : 0;
+
     private bool IsMultisampled => m_DrawingFrame != m_PictureFrame;
 
     /// <summary>The given target when it is of the kind wanted, else a new one in its place.</summary>

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Brindle.Desktop.Painting;
 
 /// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
-/// <param name="helper">Draws half the picture, where the renderer gains by a second thread.</param>
+/// <param name="helper">Draws half the picture, or all of a multisampled one, where the renderer gains by it.</param>
 internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, StripThread? helper) : IDisposable
 {
     // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
@@ -22,6 +22,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     private readonly WorldStrip m_Own = new(gl, list, painter);
     private readonly PropertyBlock m_Placing = new();
+    private uint m_Reading;
 
     /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
@@ -46,10 +47,12 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
         Pass whole = PassOf(camera, size);
 
-        // Samples cost the renderer's own threads so much that a second thread gains nothing with them.
-        if (hurried && helper is { Works: true } && size.x >= NarrowestSplit && !multisampled)
+        if (hurried && helper is { Works: true } && size.x >= NarrowestSplit)
         {
-            if (PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious))
+            bool painted = multisampled
+                ? PaintByHelper(camera, whole, helper, screenSize, showPrevious)
+                : PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious);
+            if (painted)
                 return;
             showPrevious = null;
         }
@@ -73,7 +76,11 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         }
     }
 
-    public void Dispose() => m_Own.Dispose();
+    public void Dispose()
+    {
+        m_Own.Dispose();
+        gl.DeleteFramebuffer(m_Reading);
+    }
 
     private static Pass PassOf(Camera camera, int2 size)
     {
@@ -101,6 +108,30 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         Material material = smoothing ? s_Smoothing : s_Copy;
         Place(m_Own, material, screenSize, whole.Size, 0, seam);
         Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
+        painter.BindScreen();
+        return true;
+    }
+
+    // Samples keep the renderer's own threads so busy that halves gain nothing; the helper draws the whole picture
+    // instead, so that its samples are filled while this thread shows the last picture.
+    private bool PaintByHelper(Camera camera, in Pass whole, StripThread helper, int2 screenSize, Action? showPrevious)
+    {
+        helper.Strip.Gather(camera, whole, 0, whole.Size.x, multisampled: true);
+        helper.Draw();
+        showPrevious?.Invoke();
+        if (!helper.Finish(gl))
+            return false;
+        HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
+
+        // The helper's buffers are shared, but a framebuffer that reads them is this context's own.
+        if (m_Reading == 0)
+            m_Reading = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_Reading);
+        gl.FramebufferRenderbuffer(
+            GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, helper.Strip.Target!.Samples);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        (int width, int height) = (screenSize.x, screenSize.y);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
         painter.BindScreen();
         return true;
     }

@@ -4,7 +4,8 @@ namespace Brindle.Desktop.Painting;
 
 /// <summary>
 /// A band of columns of the world's picture, and the means of the context that draws it: a software renderer sets up
-/// triangles on the thread that draws them, so two contexts on two threads set up a picture's in half the time.
+/// triangles on the thread that draws them, so two contexts on two threads set up a picture's triangles in about half
+/// the time.
 /// </summary>
 /// <param name="resources">Owned by the strip where its context is not the window's own.</param>
 internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, GpuResources? resources = null)

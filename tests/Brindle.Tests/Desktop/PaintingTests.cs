@@ -113,14 +113,14 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
-    public void HalvesDrawnOnTwoThreadsMakeTheSamePictureWithoutAllocating()
+    public void ASecondThreadMakesTheSamePictureWithoutAllocating()
     {
         for (int i = 0; i < 12; i++)
             AddSquare(new Vector3(i * 1.6f - 9f, i % 3 * 4f - 4f, i * 0.3f), s_Unlit, i % 2 == 0 ? s_Red : s_Blue);
         using var helped = new FramePainter(Window.FindFunction, m_Window.ShareContext);
         Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
         Camera.Main!.Antialiasing = true;
-        foreach (int level in (int[])[Quality.Low, Quality.Medium])
+        foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
         {
             Quality.Level = level;
             m_Host.Painter.Paint();
