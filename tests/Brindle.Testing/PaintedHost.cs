@@ -10,7 +10,7 @@ public class PaintedHost(
     Window window, IReadOnlyList<Action> scenes, HostSettings settings, bool threads = false, bool helped = true)
     : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize }, threads)
 {
-    private Action? m_Paint;
+    private Action? m_Paint, m_Show;
     private bool m_Unshown;
 
     public FramePainter Painter { get; } = new(Window.FindFunction, helped ? window.ShareContext : null);
@@ -41,7 +41,7 @@ public class PaintedHost(
     private void Paint()
     {
         long start = Stopwatch.GetTimestamp();
-        Painter.Paint(Present);
+        Painter.Paint(m_Show ??= Present);
         m_Unshown = true;
         LastPaint = Stopwatch.GetElapsedTime(start);
     }

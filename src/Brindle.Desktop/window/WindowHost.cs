@@ -73,7 +73,8 @@ public static class WindowHost
             unshown = false;
         }
 
-        Action paint = () => painter.Paint(Show, hurried: !rest.IsResting);
+        Action show = Show;
+        Action paint = () => painter.Paint(show, hurried: !rest.IsResting);
         (double lastLook, double lastUpdate, int stirs) = (0.0, 0.0, 0);
         for (events.Pump(); !App.QuitRequested; events.Pump())
         {
