@@ -27,8 +27,10 @@ public class PaintRestTests
     {
         var rest = new PaintRest();
         PaintsEachSecond(rest, seconds: 8, cost: 0.080);
+        Assert.True(rest.IsResting);
         rest.Wake();
         Assert.Equal([Rate, Rate], PaintsEachSecond(rest, seconds: 2, cost: 0.080, from: 8));
+        Assert.False(rest.IsResting);
     }
 
     [Fact]
