@@ -58,9 +58,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         }
 
         showPrevious?.Invoke();
+        m_Own.Gather(camera, whole, 0, size.x, multisampled);
         if (camera.Antialiasing || size != screenSize)
         {
-            m_Own.Gather(camera, whole, 0, size.x, multisampled);
             m_Own.Draw(offScreen: true);
             painter.BindScreen();
             if (smoothing)
@@ -70,7 +70,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         }
         else
         {
-            m_Own.Gather(camera, whole, 0, size.x, multisampled);
             painter.BindScreen();
             m_Own.Draw(offScreen: false);
         }
