@@ -12,15 +12,16 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private const uint LocationCount = 16;
 
     // A software renderer rasterises, on threads of its own, only what has been flushed, while this thread goes on
-    // shading vertices; flushing every couple of thousand triangles lets the two overlap. A graphics card hardly
-    // notices.
-    private const int TrianglesPerFlush = 2000;
+    // shading vertices; flushing every couple of thousand triangles lets the two overlap. Each flush costs those
+    // threads a pass over the picture, which with four samples a pixel outweighs the overlap sooner. A graphics card
+    // hardly notices either way.
+    private const int TrianglesPerFlush = 2000, TrianglesPerMultisampledFlush = 10_000;
 
     private readonly uint m_InstanceBuffer = gl.GenBuffer();
     private readonly uint m_BoneBuffer = gl.GenBuffer();
     private readonly uint m_BoneTexture = gl.GenTexture();
     private readonly List<Vector4> m_Instances = [];
-    private int m_Unflushed;
+    private int m_Unflushed, m_FlushEvery = TrianglesPerFlush;
 
     public int DrawCalls { get; private set; }
 
@@ -64,6 +65,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     {
         List<Batch> batches = list.Finish();
         Upload(batches, list.Bones);
+        m_FlushEvery = pass.Multisampled ? TrianglesPerMultisampledFlush : TrianglesPerFlush;
         (GpuProgram? program, Shader? shader, int firstVector) = (null, null, 0);
         foreach (Batch batch in batches)
         {
@@ -174,7 +176,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         DrawCalls++;
         Triangles += triangles;
         m_Unflushed += triangles;
-        if (m_Unflushed >= TrianglesPerFlush)
+        if (m_Unflushed >= m_FlushEvery)
             Flush();
     }
 

@@ -92,7 +92,8 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
 
         target.Bind();
         painter.Clear(Color.Clear);
-        painter.Paint(list, new Pass(m_View, m_View.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false));
+        painter.Paint(
+            list, new Pass(m_View, m_View.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false, Multisampled: true));
         target.Resolve();
     }
 }

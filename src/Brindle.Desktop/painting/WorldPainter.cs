@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Brindle.Desktop.Painting;
 
 /// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
-/// <param name="helper">Draws half the picture, or all of a multisampled one, where the renderer gains by it.</param>
+/// <param name="helper">Draws half the picture, where the renderer gains by it.</param>
 internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, StripThread? helper) : IDisposable
 {
     // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
@@ -45,20 +45,19 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         var size = new int2(Scalar.CeilToInt(screenSize.x * scale), Scalar.CeilToInt(screenSize.y * scale));
         bool multisampled = camera.Antialiasing && Quality.Current.Multisampled;
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
-        Pass whole = PassOf(camera, size);
+        Pass whole = PassOf(camera, size, multisampled);
 
-        if (hurried && helper is { Works: true } && size.x >= NarrowestSplit)
+        // Samples blend into the screen only at their own size, so a scaled multisampled picture is drawn whole.
+        bool halves = size.x >= NarrowestSplit && (!multisampled || size == screenSize);
+        if (hurried && helper is { Works: true } && halves)
         {
-            bool painted = multisampled
-                ? PaintByHelper(camera, whole, helper, screenSize, showPrevious)
-                : PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious);
-            if (painted)
+            if (PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious))
                 return;
             showPrevious = null;
         }
 
         showPrevious?.Invoke();
-        m_Own.Gather(camera, whole, 0, size.x, multisampled);
+        m_Own.Gather(camera, whole, 0, size.x);
         if (camera.Antialiasing || size != screenSize)
         {
             m_Own.Draw(offScreen: true);
@@ -81,10 +80,11 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         gl.DeleteFramebuffer(m_Reading);
     }
 
-    private static Pass PassOf(Camera camera, int2 size)
+    private static Pass PassOf(Camera camera, int2 size, bool multisampled)
     {
         Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
-        return new Pass(camera.Viewpoint, Space.LookRotation(heading).Rotate(s_ToSun), size, camera.PostProcessing);
+        Vector3 toSun = Space.LookRotation(heading).Rotate(s_ToSun);
+        return new Pass(camera.Viewpoint, toSun, size, camera.PostProcessing, Multisampled: multisampled);
     }
 
     // The helper draws the right half while this thread shows the last picture and then draws the left half. False
@@ -93,46 +93,46 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         Camera camera, in Pass whole, StripThread helper, int2 screenSize, bool smoothing, Action? showPrevious)
     {
         int half = whole.Size.x / 2;
-        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x, multisampled: false);
+        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
         helper.Draw();
         showPrevious?.Invoke();
-        m_Own.Gather(camera, whole, 0, half + Overlap, multisampled: false);
+        m_Own.Gather(camera, whole, 0, half + Overlap);
         m_Own.Draw(offScreen: true);
         if (!helper.Finish(gl))
             return false;
         HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
 
         painter.BindScreen();
-        int seam = smoothing ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
-        Material material = smoothing ? s_Smoothing : s_Copy;
-        Place(m_Own, material, screenSize, whole.Size, 0, seam);
-        Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
+        if (whole.Multisampled)
+        {
+            BlendSamples(m_Own, screenSize, 0, half);
+            BlendSamples(helper.Strip, screenSize, half, screenSize.x);
+        }
+        else
+        {
+            int seam = smoothing ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
+            Material material = smoothing ? s_Smoothing : s_Copy;
+            Place(m_Own, material, screenSize, whole.Size, 0, seam);
+            Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
+        }
+
         painter.BindScreen();
         return true;
     }
 
-    // Samples keep the renderer's own threads so busy that halves gain nothing; the helper draws the whole picture
-    // instead, so that its samples are filled while this thread shows the last picture.
-    private bool PaintByHelper(Camera camera, in Pass whole, StripThread helper, int2 screenSize, Action? showPrevious)
+    // Blends a strip's samples straight into the columns of the screen from first to end, which must be its own size.
+    private void BlendSamples(WorldStrip strip, int2 screenSize, int first, int end)
     {
-        helper.Strip.Gather(camera, whole, 0, whole.Size.x, multisampled: true);
-        helper.Draw();
-        showPrevious?.Invoke();
-        if (!helper.Finish(gl))
-            return false;
-        HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
-
         // The helper's buffers are shared, but a framebuffer that reads them is this context's own.
         if (m_Reading == 0)
             m_Reading = gl.GenFramebuffer();
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_Reading);
         gl.FramebufferRenderbuffer(
-            GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, helper.Strip.Target!.Samples);
+            GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, strip.Target!.Samples);
         gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
-        (int width, int height) = (screenSize.x, screenSize.y);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
-        painter.BindScreen();
-        return true;
+        (int from, int height) = (first - strip.FirstColumn, screenSize.y);
+        gl.BlitFramebuffer(
+            from, 0, from + end - first, height, first, 0, end, height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
     }
 
     // Lays a strip's picture over the columns of the screen from first to end.

@@ -14,7 +14,6 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     private Pass m_Pass;
     private int m_Columns;
     private Color m_Background;
-    private bool m_Multisampled;
 
     public BatchPainter Painter => painter;
 
@@ -25,11 +24,11 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     public RenderTarget? Target { get; private set; }
 
     /// <summary>On the game's thread: takes in what the camera sees of the columns from first to end.</summary>
-    public void Gather(Camera camera, in Pass whole, int first, int end, bool multisampled)
+    public void Gather(Camera camera, in Pass whole, int first, int end)
     {
         (m_Pass, m_Columns) = (whole with { View = Cropped(whole.View, first, end, whole.Size.x), FirstColumn = first },
             end - first);
-        (m_Background, m_Multisampled) = (camera.Background, multisampled);
+        m_Background = camera.Background;
         list.Begin(m_Pass.View);
         IReadOnlyList<Renderer> renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
@@ -44,7 +43,7 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     {
         if (offScreen)
         {
-            Target = RenderTarget.Fit(Target, gl, new int2(m_Columns, m_Pass.Size.y), m_Multisampled);
+            Target = RenderTarget.Fit(Target, gl, new int2(m_Columns, m_Pass.Size.y), m_Pass.Multisampled);
             Target.Bind();
         }
 
