@@ -5,7 +5,7 @@ flat VARYING vec4 tint;
 
 #ifdef VERTEX
 const vec2 ISLAND_EXTENTS = vec2(56.0, 32.0);
-const float SHADOW_HEIGHT = 2.2;
+const float SHADOW_HEIGHT = 2.4;   // over the highest ground and the top of a fight's stage, never level with either
 
 void main()
 {
