@@ -50,7 +50,8 @@ public sealed class FramePainter : IDisposable
 
     /// <param name="showPrevious">Shows the picture before, where the painter <see cref="ShowsLate"/>.</param>
     /// <param name="hurried">
-    /// Whether the picture should come as soon as it can, though a second thread costs the processor more in all.
+    /// Whether the picture should come as soon as it can, though a second thread and samples at its edges cost the
+    /// processor more in all.
     /// </param>
     public void Paint(Action? showPrevious = null, bool hurried = true)
     {

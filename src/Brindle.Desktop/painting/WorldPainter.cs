@@ -28,7 +28,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
 
     /// <param name="showPrevious">Shows the picture before, which must happen before this one reaches the screen.</param>
-    /// <param name="hurried">Whether the helper should draw half of it, for a sooner picture at a higher cost.</param>
+    /// <param name="hurried">
+    /// Whether it should come soon, whatever it costs: the helper draws half of it, and edges take samples where the
+    /// quality asks for them. Otherwise it is drawn whole, and its edges are smoothed, which costs far less.
+    /// </param>
     public void Paint(Camera? camera, int2 screenSize, Action? showPrevious, bool hurried)
     {
         painter.ResetState();
@@ -43,7 +46,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
         float scale = Quality.Current.RenderScale;
         var size = new int2(Scalar.CeilToInt(screenSize.x * scale), Scalar.CeilToInt(screenSize.y * scale));
-        bool multisampled = camera.Antialiasing && Quality.Current.Multisampled;
+        bool multisampled = camera.Antialiasing && Quality.Current.Multisampled && hurried;
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
         Pass whole = PassOf(camera, size, multisampled);
 

@@ -115,8 +115,7 @@ public sealed class PaintingTests : IDisposable
     [DisplayFact]
     public void ASecondThreadMakesTheSamePictureWithoutAllocating()
     {
-        for (int i = 0; i < 12; i++)
-            AddSquare(new Vector3(i * 1.6f - 9f, i % 3 * 4f - 4f, i * 0.3f), s_Unlit, i % 2 == 0 ? s_Red : s_Blue);
+        AddRowOfSquares();
         using var helped = new FramePainter(Window.FindFunction, m_Window.ShareContext);
         Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
         Camera.Main!.Antialiasing = true;
@@ -136,6 +135,28 @@ public sealed class PaintingTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         paint();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [DisplayFact]
+    public void ARestingPictureSmoothsTheEdgesThatSamplesWouldSoften()
+    {
+        AddRowOfSquares();
+        (Camera.Main!.Antialiasing, Quality.Level) = (true, Quality.High);
+        m_Host.Painter.Paint();
+        byte[] sampled = m_Host.Painter.ReadPixels();
+        m_Host.Painter.Paint(hurried: false);
+        byte[] smoothed = m_Host.Painter.ReadPixels();
+
+        // Only the squares' edges may differ, and some must: samples cost a resting window more than it may spend.
+        int differing = Enumerable.Range(0, sampled.Length).Count(i => Math.Abs(sampled[i] - smoothed[i]) > 2);
+        Assert.InRange(differing, 1, sampled.Length / 50);
+    }
+
+    // Squares that cross the middle of the screen, where the halves of a picture meet, and overlap in depth.
+    private static void AddRowOfSquares()
+    {
+        for (int i = 0; i < 12; i++)
+            AddSquare(new Vector3(i * 1.6f - 9f, i % 3 * 4f - 4f, i * 0.3f), s_Unlit, i % 2 == 0 ? s_Red : s_Blue);
     }
 
     private static MeshRenderer AddSquare(Vector3 position, Shader shader, Color color)
