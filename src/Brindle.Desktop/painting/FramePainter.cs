@@ -13,6 +13,7 @@ public sealed class FramePainter : IDisposable
     private readonly StagePainter m_Stages;
     private readonly CanvasPainter m_Canvas;
     private readonly StripThread? m_Helper;
+    private readonly bool m_DrawsOnProcessor;
 
     /// <param name="shareContext">Makes a second context, for a renderer that draws on the processor.</param>
     public FramePainter(Func<string, nint> findFunction, Func<ISharedContext?>? shareContext = null)
@@ -21,8 +22,9 @@ public sealed class FramePainter : IDisposable
         m_Resources = new GpuResources(m_Gl);
         m_Batches = new BatchPainter(m_Gl, m_Resources);
         var list = new BatchList(m_Resources);
+        m_DrawsOnProcessor = IsSoftware(m_Gl.GetStringS(StringName.Renderer));
         // One helper only: more would contend with the renderer's own threads for the processor.
-        if (shareContext is not null && IsSoftware(m_Gl.GetStringS(StringName.Renderer)) && shareContext() is { } shared)
+        if (shareContext is not null && m_DrawsOnProcessor && shareContext() is { } shared)
             m_Helper = StripThread.TryStart(shared, findFunction);
         m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helper);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
@@ -51,14 +53,15 @@ public sealed class FramePainter : IDisposable
     /// <param name="showPrevious">Shows the picture before, where the painter <see cref="ShowsLate"/>.</param>
     /// <param name="hurried">
     /// Whether the picture should come as soon as it can, though a second thread and samples at its edges cost the
-    /// processor more in all.
+    /// processor more in all. A graphics card takes samples for next to nothing, so there it keeps them regardless.
     /// </param>
     public void Paint(Action? showPrevious = null, bool hurried = true)
     {
         var size = new int2(Screen.Width, Screen.Height);
         m_Batches.ResetCounters();
         bool worldHidden = m_Canvas.Gather();
-        m_World.Paint(worldHidden ? null : Camera.Main, size, ShowsLate ? showPrevious : null, hurried);
+        m_World.Paint(
+            worldHidden ? null : Camera.Main, size, ShowsLate ? showPrevious : null, hurried || !m_DrawsOnProcessor);
         (int helperDraws, int helperTriangles) = m_World.HelperCounts;
         (DrawCalls, Triangles) = (m_Batches.DrawCalls + helperDraws, m_Batches.Triangles + helperTriangles);
 
