@@ -11,9 +11,10 @@ namespace Brindle.Tools.Bench;
 /// Measures a launch, the set-up of a match, and a late match with fights on, by default at 1280 x 720 on medium
 /// quality, or plays such a match for some minutes and follows its memory. Jobs, the autosave and the sound run as in
 /// the window, and the launch, the set-up and the long match run on the real clock, so that their frames are the
-/// player's.
+/// player's. With --compare it also plays the late match on each quality in turn, for how they weigh against each
+/// other on one machine at one time.
 /// </summary>
-internal sealed class BenchCommand(PaintedHost host, int quality)
+internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
 {
     private static readonly string[] s_Qualities = ["low", "medium", "high"];
     private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web);
@@ -24,6 +25,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     private const int MeasuredFrames = 900;
     private const int MeasuredSteps = 60;
     private const int NotchesToCloseUp = 7;
+
+    // Rounds of frames on each quality in turn, so that the machine's ups and downs weigh on all three alike.
+    private const int ComparedRounds = 4;
+    private const int ComparedFrames = 150;
 
     private readonly OrderedDictionary<string, object> m_Figures = [];
 
@@ -38,6 +43,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         int? soakMinutes = arguments.TakeOption("--soak") is not { } soak ? null
             : int.TryParse(soak, out int minutes) && minutes > 0 ? minutes
             : throw new UsageException("--soak takes a whole number of minutes.");
+        bool compare = arguments.TakeFlag("--compare");
         arguments.TakeRest();
         using var window = new Window(size);
         window.SetVerticalSync(false);
@@ -46,7 +52,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         using SoundDevice? speakers = SoundDevice.TryOpen();
         using var host = new PaintedHost(
             window, GameScenes.All, settings with { Mixer = speakers?.Mixer }, threads: true);
-        var bench = new BenchCommand(host, quality);
+        var bench = new BenchCommand(host, quality, compare);
         Console.WriteLine(
             JsonSerializer.Serialize(soakMinutes is { } length ? bench.Soak(length) : bench.Measure(), s_Json));
         return 0;
@@ -91,10 +97,19 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     private OrderedDictionary<string, object> Measure()
     {
         MatchDriver match = StartLateMatch();
+        (double[] Ms, double[] ProcessorMs)? compared = compare ? CompareQualities(match) : null;
         MeasureFrames(match);
         Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
         MeasureSteps(match);
-        MeasureFloor();
+        double floor = MeasureFloor();
+        if (compared is ({ } ms, { } processorMs))
+        {
+            Note("lowShare", ms[Quality.Low] / ms[Quality.Medium]);
+            Note("lowProcessorShare", processorMs[Quality.Low] / processorMs[Quality.Medium]);
+            Note("mediumFloors", ms[Quality.Medium] / floor);
+            Note("highFloors", ms[Quality.High] / floor);
+        }
+
         return m_Figures;
     }
 
@@ -143,8 +158,53 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
         Launch();
         MatchDriver match = OpenMatch();
         match.Settle().StageLateFights();
-        Quality.Level = quality;
+        Choose(quality);
         return match;
+    }
+
+    // As the settings screen does, for the renderer and the cameras alike.
+    private static void Choose(int level)
+    {
+        GameSettings.GraphicsQuality = (EGraphicsQualityProfile)level;
+        GraphicsQuality.ApplyChosen();
+    }
+
+    /// <summary>
+    /// The median frame of each quality, by its level, and the processor time that a frame takes on all threads, each
+    /// measured in rounds among the others.
+    /// </summary>
+    private (double[] Ms, double[] ProcessorMs) CompareQualities(MatchDriver match)
+    {
+        match.Simulation.SpeedNormal();
+        List<double>[] frames = [[], [], []];
+        var processorTime = new TimeSpan[3];
+        using var process = Process.GetCurrentProcess();
+        for (int round = 0; round < ComparedRounds; round++)
+        {
+            foreach (int level in (int[])[Quality.Medium, Quality.Low, Quality.High])
+            {
+                Choose(level);
+                Time(WarmUpFrames / 4, ShowFrame);
+                RequireLateMatchInView(match);
+                process.Refresh();
+                TimeSpan before = process.TotalProcessorTime;
+                frames[level].AddRange(PlayFrames(match, ComparedFrames).Select(frame => frame.Ms));
+                process.Refresh();
+                processorTime[level] += process.TotalProcessorTime - before;
+                match.ProlongFights();
+            }
+        }
+
+        Choose(quality);
+        double[] medians = [.. frames.Select(times => Median(Sorted(times)))];
+        double[] processorMs = [.. processorTime.Select((time, level) => time.TotalMilliseconds / frames[level].Count)];
+        for (int level = Quality.Low; level <= Quality.High; level++)
+        {
+            Note($"{s_Qualities[level]}Ms", medians[level]);
+            Note($"{s_Qualities[level]}ProcessorMs", processorMs[level]);
+        }
+
+        return (medians, processorMs);
     }
 
     private void Launch()
@@ -279,13 +339,15 @@ internal sealed class BenchCommand(PaintedHost host, int quality)
     }
 
     // The least that a frame can cost on this machine: one quad over the whole window.
-    private void MeasureFloor()
+    private double MeasureFloor()
     {
         foreach (Transform root in Scenes.Roots.ToArray())
             root.Object.Destroy();
         Transform canvas = CanvasRoot.Create("Floor").Transform;
         RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
-        Note("floorMs", Median(Time(WarmUpFrames, ShowFrame)));
+        double floor = Median(Time(WarmUpFrames, ShowFrame));
+        Note("floorMs", floor);
+        return floor;
     }
 
     private void ShowFrame()
