@@ -14,7 +14,7 @@ public static class Quality
 
     private static readonly QualityLevel[] s_Levels =
     [
-        new(RenderScale: 0.75f, Multisampled: false, ContactShadows: false),
+        new(RenderScale: 0.6f, Multisampled: false, ContactShadows: false),
         new(RenderScale: 1f, Multisampled: false, ContactShadows: true),
         new(RenderScale: 1f, Multisampled: true, ContactShadows: true),
     ];
