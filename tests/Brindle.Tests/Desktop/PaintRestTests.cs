@@ -12,8 +12,9 @@ public class PaintRestTests
     [InlineData(0.040, 20)]
     [InlineData(0.060, 15)]
     [InlineData(0.070, 12)]
-    [InlineData(0.300, 10)]
-    public void LeftAloneItPaintsWhatItsBudgetAllowsAndStaysWithinMostOfACoreDownToTenASecond(
+    [InlineData(0.140, 6)]
+    [InlineData(0.300, 6)]
+    public void LeftAloneItPaintsWhatItsBudgetAllowsAndStaysWithinMostOfACoreDownToSixASecond(
         double cost, int restingRate)
     {
         var rest = new PaintRest();
