@@ -12,10 +12,12 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private const uint LocationCount = 16;
 
     // A software renderer rasterises, on threads of its own, only what has been flushed, while this thread goes on
-    // shading vertices; flushing every couple of thousand triangles lets the two overlap. Each flush costs those
-    // threads a pass over the picture, which with four samples a pixel outweighs the overlap sooner. A graphics card
-    // hardly notices either way.
+    // shading vertices; flushing every couple of thousand triangles of a picture the size of the window lets the two
+    // overlap. Each flush costs those threads a pass over the picture, which with four samples a pixel outweighs the
+    // overlap sooner, and a smaller picture leaves them less to fill in the meantime. A graphics card hardly notices
+    // either way.
     private const int TrianglesPerFlush = 2000, TrianglesPerMultisampledFlush = 10_000;
+    private const float LeastShareOfScreen = 0.1f;
 
     private readonly uint m_InstanceBuffer = gl.GenBuffer();
     private readonly uint m_BoneBuffer = gl.GenBuffer();
@@ -65,7 +67,9 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     {
         List<Batch> batches = list.Finish();
         Upload(batches, list.Bones);
-        m_FlushEvery = pass.Multisampled ? TrianglesPerMultisampledFlush : TrianglesPerFlush;
+        float shareOfScreen = pass.Size.x * (float)pass.Size.y / Math.Max(Screen.Width * Screen.Height, 1);
+        m_FlushEvery = pass.Multisampled ? TrianglesPerMultisampledFlush
+            : (int)(TrianglesPerFlush / Math.Clamp(shareOfScreen, LeastShareOfScreen, 1f));
         (GpuProgram? program, Shader? shader, int firstVector) = (null, null, 0);
         foreach (Batch batch in batches)
         {
