@@ -17,10 +17,10 @@ public sealed class PaintRest
     public const int SmoothUpdatesPerPicture = 3;
 
     /// <summary>
-    /// Then as often as fits in most of a core, but never fewer than 6 times a second. Only a machine that draws
+    /// Then as often as fits in most of a core, but never fewer than 4 times a second. Only a machine that draws
     /// without a graphics card gets there, and then the first input brings every picture back.
     /// </summary>
-    public const int MostUpdatesPerPicture = 10;
+    public const int MostUpdatesPerPicture = 15;
 
     // The share of one core that resting pictures may take, judged by what the recent ones cost, and the most of it.
     private const double Budget = 0.5;

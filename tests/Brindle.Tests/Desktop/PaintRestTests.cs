@@ -13,8 +13,8 @@ public class PaintRestTests
     [InlineData(0.060, 15)]
     [InlineData(0.070, 12)]
     [InlineData(0.140, 6)]
-    [InlineData(0.300, 6)]
-    public void LeftAloneItPaintsWhatItsBudgetAllowsAndStaysWithinMostOfACoreDownToSixASecond(
+    [InlineData(0.300, 4)]
+    public void LeftAloneItPaintsWhatItsBudgetAllowsAndStaysWithinMostOfACoreDownToFourASecond(
         double cost, int restingRate)
     {
         var rest = new PaintRest();
