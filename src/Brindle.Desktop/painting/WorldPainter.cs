@@ -90,17 +90,29 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         return new Pass(camera.Viewpoint, toSun, size, camera.PostProcessing, Multisampled: multisampled);
     }
 
-    // The helper draws the right half while this thread shows the last picture and then draws the left half. False
-    // if the helper failed, and the whole picture is yet to be drawn.
+    // The helper draws the right half while this thread shows the last picture and draws the left half. False if the
+    // helper failed, and the whole picture is yet to be drawn.
     private bool PaintInStrips(
         Camera camera, in Pass whole, StripThread helper, int2 screenSize, bool smoothing, Action? showPrevious)
     {
         int half = whole.Size.x / 2;
         helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
         helper.Draw();
-        showPrevious?.Invoke();
+
+        // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
+        // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
+        // this thread waiting for it.
+        bool small = whole.Size != screenSize;
+        if (!small)
+            showPrevious?.Invoke();
         m_Own.Gather(camera, whole, 0, half + Overlap);
         m_Own.Draw(offScreen: true);
+        if (small)
+        {
+            painter.Flush();
+            showPrevious?.Invoke();
+        }
+
         if (!helper.Finish(gl))
             return false;
         HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
