@@ -24,6 +24,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     private readonly PropertyBlock m_Placing = new();
     private uint m_Reading;
 
+    // Signalled once this context has read the helper's last picture, which the helper must not draw over before.
+    private nint m_HelperRead;
+
     /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
 
@@ -79,6 +82,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     public void Dispose()
     {
+        if (m_HelperRead != 0)
+            gl.DeleteSync(m_HelperRead);
         m_Own.Dispose();
         gl.DeleteFramebuffer(m_Reading);
     }
@@ -97,7 +102,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     {
         int half = whole.Size.x / 2;
         helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
-        helper.Draw();
+        helper.Draw(m_HelperRead);
+        m_HelperRead = 0;
 
         // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
         // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
@@ -131,6 +137,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
         }
 
+        // The painter flushes it before the canvas.
+        m_HelperRead = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         painter.BindScreen();
         return true;
     }
