@@ -1,5 +1,8 @@
 using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
+using ClearBufferMask = Silk.NET.OpenGL.ClearBufferMask;
+using FramebufferTarget = Silk.NET.OpenGL.FramebufferTarget;
+using GL = Silk.NET.OpenGL.GL;
 
 namespace Brindle.Tests.Desktop;
 
@@ -117,6 +120,7 @@ public sealed class PaintingTests : IDisposable
     {
         AddRowOfSquares();
         using var helped = new FramePainter(Window.FindFunction, m_Window.ShareContext);
+        using var gl = GL.GetApi(Window.FindFunction);
         Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
         Camera.Main!.Antialiasing = true;
         foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
@@ -124,6 +128,11 @@ public sealed class PaintingTests : IDisposable
             Quality.Level = level;
             m_Host.Painter.Paint();
             byte[] whole = m_Host.Painter.ReadPixels();
+
+            // Both paint into one window, so a picture left from the first must not pass for the second's.
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.ClearColor(0f, 1f, 0f, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
             helped.Paint();
             byte[] halves = helped.ReadPixels();
             int differing = Enumerable.Range(0, whole.Length).Count(i => Math.Abs(whole[i] - halves[i]) > 2);
