@@ -61,11 +61,20 @@ internal sealed class RenderTarget : IDisposable
         RenderTarget? target, GL gl, int2 size, bool multisampled, PictureRegion? region = null)
     {
         if (target is not null && target.Size == size && target.IsMultisampled == multisampled
-            && target.m_Region == region)
+            && SameRegion(target.m_Region, region))
             return target;
         target?.Dispose();
         return new RenderTarget(gl, size, multisampled && region is null, region);
     }
+
+    // Field by field: comparing the records themselves allocated on every frame.
+    private static bool SameRegion(PictureRegion? a, PictureRegion? b) => (a, b) switch
+    {
+        (null, null) => true,
+        ({ } x, { } y) => x.Picture == y.Picture && x.FirstColumn == y.FirstColumn && x.Size.x == y.Size.x
+            && x.Size.y == y.Size.y,
+        _ => false,
+    };
 
     /// <summary>Draws into the target from now on, and nowhere else in a shared picture.</summary>
     public void Bind()

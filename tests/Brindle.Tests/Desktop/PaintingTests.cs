@@ -140,10 +140,14 @@ public sealed class PaintingTests : IDisposable
         }
 
         Action paint = () => helped.Paint();
-        paint();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        paint();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
+        {
+            Quality.Level = level;
+            paint();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            paint();
+            Assert.True(before == GC.GetAllocatedBytesForCurrentThread(), $"A paint at {level} allocates");
+        }
     }
 
     [DisplayFact]
