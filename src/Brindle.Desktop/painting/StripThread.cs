@@ -13,7 +13,7 @@ internal sealed class StripThread : IDisposable
     private readonly Thread m_Thread;
     private readonly SemaphoreSlim m_Go = new(0), m_Done = new(0);
     private ExceptionDispatchInfo? m_Failure;
-    private nint m_Drawn, m_Read;
+    private nint m_Drawn;
     private volatile bool m_Stopping;
 
     private StripThread(ISharedContext context, Func<string, nint> findFunction)
@@ -39,16 +39,7 @@ internal sealed class StripThread : IDisposable
     }
 
     /// <summary>Starts drawing what the strip has gathered.</summary>
-    /// <param name="read">
-    /// A fence, flushed, after the game's thread last read the strip's picture, which the thread waits for before it
-    /// draws over that picture and then deletes; zero for none. A software renderer orders the work of each context,
-    /// but not of two.
-    /// </param>
-    public void Draw(nint read)
-    {
-        m_Read = read;
-        m_Go.Release();
-    }
+    public void Draw() => m_Go.Release();
 
     /// <summary>Whether the thread has yet to fail, and can be asked to draw.</summary>
     public bool Works => m_Failure is null;
@@ -102,7 +93,6 @@ internal sealed class StripThread : IDisposable
             {
                 try
                 {
-                    WaitForReading(gl);
                     Strip.Painter.ResetCounters();
                     Strip.Draw(offScreen: true);
                     resources.EndFrame(countsAsIdle: true);
@@ -118,17 +108,6 @@ internal sealed class StripThread : IDisposable
             }
         }
 
-        WaitForReading(gl);
         m_Context.Release();
-    }
-
-    private void WaitForReading(GL gl)
-    {
-        if (m_Read == 0)
-            return;
-        if (gl.ClientWaitSync(m_Read, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
-            Log.Warning("The last picture took more than ten seconds to read.");
-        gl.DeleteSync(m_Read);
-        m_Read = 0;
     }
 }

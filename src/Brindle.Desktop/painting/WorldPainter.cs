@@ -9,6 +9,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
     private const int Overlap = 2;
 
+    private const ulong WaitNanoseconds = 10_000_000_000;
+
     // Each half must be wider than what it shares with the other.
     private const int NarrowestSplit = 8 * Overlap;
 
@@ -26,10 +28,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     // Signalled once this context has read the helper's last picture, which the helper must not draw over before.
     private nint m_HelperRead;
-
-    // Both halves without samples, side by side: laying out a second picture would wait for the first to be filled.
-    private GpuTexture? m_Halves;
-    private int2 m_HalvesSize;
 
     /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
@@ -88,7 +86,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     {
         if (m_HelperRead != 0)
             gl.DeleteSync(m_HelperRead);
-        m_Halves?.Dispose();
         m_Own.Dispose();
         gl.DeleteFramebuffer(m_Reading);
     }
@@ -106,12 +103,19 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         Camera camera, in Pass whole, StripThread helper, int2 screenSize, bool smoothing, Action? showPrevious)
     {
         int half = whole.Size.x / 2;
-        (PictureRegion? own, PictureRegion? helpers) = (null, null);
-        if (!whole.Multisampled)
-            (own, helpers) = Halves(whole.Size, half);
-        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x, helpers);
-        helper.Draw(m_HelperRead);
-        m_HelperRead = 0;
+        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
+
+        // A software renderer orders the work of each context but not of two, so the helper may draw over its last
+        // picture only once this context has read it.
+        if (m_HelperRead != 0)
+        {
+            if (gl.ClientWaitSync(m_HelperRead, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
+                Log.Warning("The last picture took more than ten seconds to read.");
+            gl.DeleteSync(m_HelperRead);
+            m_HelperRead = 0;
+        }
+
+        helper.Draw();
 
         // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
         // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
@@ -119,7 +123,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         bool small = whole.Size != screenSize;
         if (!small)
             showPrevious?.Invoke();
-        m_Own.Gather(camera, whole, 0, half + Overlap, own);
+        m_Own.Gather(camera, whole, 0, half + Overlap);
         m_Own.Draw(offScreen: true);
         if (small)
         {
@@ -149,24 +153,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         m_HelperRead = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
         painter.BindScreen();
         return true;
-    }
-
-    // Where each half is drawn in the picture that holds both, which is made anew when the size changes.
-    private (PictureRegion Own, PictureRegion Helpers) Halves(int2 size, int half)
-    {
-        int ownColumns = half + Overlap, helpersColumns = size.x - half + Overlap;
-        int gap = Scalar.CeilToInt(ownColumns / (float)PictureRegion.Alignment) * PictureRegion.Alignment;
-        var halvesSize = new int2(gap + helpersColumns, size.y);
-        if (m_Halves is null || m_HalvesSize != halvesSize)
-        {
-            m_Halves?.Dispose();
-            (m_Halves, m_HalvesSize) = (new GpuTexture(gl, halvesSize), halvesSize);
-
-            // The helper's context can draw into it only once this one has made it.
-            gl.Flush();
-        }
-
-        return (new(m_Halves.Handle, halvesSize, 0), new(m_Halves.Handle, halvesSize, gap));
     }
 
     // Blends a strip's samples straight into the columns of the screen from first to end, which must be its own size.

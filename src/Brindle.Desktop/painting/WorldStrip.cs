@@ -14,23 +14,20 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     private Pass m_Pass;
     private int m_Columns;
     private Color m_Background;
-    private PictureRegion? m_Region;
 
     public BatchPainter Painter => painter;
 
-    /// <summary>The column of the whole picture that the strip's picture would hold at its own first column.</summary>
+    /// <summary>The first column of the whole picture that the strip holds.</summary>
     public int FirstColumn => m_Pass.FirstColumn;
 
-    /// <summary>The strip's picture, once it has been drawn off the screen.</summary>
+    /// <summary>The strip's own picture, once it has been drawn off the screen.</summary>
     public RenderTarget? Target { get; private set; }
 
     /// <summary>On the game's thread: takes in what the camera sees of the columns from first to end.</summary>
-    /// <param name="region">Where in a shared picture to draw them, or none for a picture of the strip's own.</param>
-    public void Gather(Camera camera, in Pass whole, int first, int end, PictureRegion? region = null)
+    public void Gather(Camera camera, in Pass whole, int first, int end)
     {
-        Viewpoint view = Cropped(whole.View, first, end, whole.Size.x);
-        int firstColumn = first - (region?.FirstColumn ?? 0);
-        (m_Pass, m_Columns, m_Region) = (whole with { View = view, FirstColumn = firstColumn }, end - first, region);
+        (m_Pass, m_Columns) = (whole with { View = Cropped(whole.View, first, end, whole.Size.x), FirstColumn = first },
+            end - first);
         m_Background = camera.Background;
         list.Begin(m_Pass.View);
         IReadOnlyList<Renderer> renderers = Renderer.Active;
@@ -44,17 +41,15 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     /// <summary>On the context's thread: draws what was taken in, into the strip's own picture or else the bound one.</summary>
     public void Draw(bool offScreen)
     {
-        painter.ResetState();
         if (offScreen)
         {
-            var size = new int2(m_Columns, m_Pass.Size.y);
-            Target = RenderTarget.Fit(Target, gl, size, m_Pass.Multisampled, m_Region);
+            Target = RenderTarget.Fit(Target, gl, new int2(m_Columns, m_Pass.Size.y), m_Pass.Multisampled);
             Target.Bind();
         }
 
+        painter.ResetState();
         painter.Clear(m_Background);
         painter.Paint(list, m_Pass);
-        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose()
