@@ -58,10 +58,16 @@ internal sealed class StripThread : IDisposable
             return false;
         }
 
-        if (gl.ClientWaitSync(m_Drawn, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
-            Log.Warning("A strip of the world took more than ten seconds to draw.");
-        gl.DeleteSync(m_Drawn);
+        AwaitAndDelete(gl, m_Drawn, "A strip of the world took more than ten seconds to draw.");
         return true;
+    }
+
+    /// <summary>Waits for a fence, warning if it takes ten seconds, and deletes it.</summary>
+    public static void AwaitAndDelete(GL gl, nint fence, string warning)
+    {
+        if (gl.ClientWaitSync(fence, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
+            Log.Warning(warning);
+        gl.DeleteSync(fence);
     }
 
     public void Dispose()

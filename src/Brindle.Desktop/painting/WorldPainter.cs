@@ -9,8 +9,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
     private const int Overlap = 2;
 
-    private const ulong WaitNanoseconds = 10_000_000_000;
-
     // Each half must be wider than what it shares with the other.
     private const int NarrowestSplit = 8 * Overlap;
 
@@ -109,9 +107,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         // picture only once this context has read it.
         if (m_HelperRead != 0)
         {
-            if (gl.ClientWaitSync(m_HelperRead, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
-                Log.Warning("The last picture took more than ten seconds to read.");
-            gl.DeleteSync(m_HelperRead);
+            StripThread.AwaitAndDelete(gl, m_HelperRead, "The last picture took more than ten seconds to read.");
             m_HelperRead = 0;
         }
 
