@@ -1,8 +1,8 @@
 # Shared by ./play, ./test and ./dev, which source it.
 
 ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
-GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libfontconfig1
-    libasound2 fonts-noto-core fonts-noto-cjk)
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libx11-6 libxext6 libxcursor1 libxi6
+    libxrandr2 libfontconfig1 libasound2 fonts-noto-core fonts-noto-cjk)
 TEST_PACKAGES=(xvfb xauth xdotool)
 CHECK_PACKAGES=(wine64 imagemagick desktop-file-utils)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1

@@ -13,7 +13,7 @@ public class PaintedHost(
     private Action? m_Paint, m_Show;
     private bool m_Unshown;
 
-    public FramePainter Painter { get; } = new(Window.FindFunction, helped ? window.ShareContext : null);
+    public FramePainter Painter { get; } = new(Window.FindFunction, helped ? OffscreenContext.TryCreate : null);
 
     /// <summary>The time that the last painted frame spent painting; the rest of it went on the update.</summary>
     public TimeSpan LastPaint { get; private set; }

@@ -15,17 +15,18 @@ public sealed class FramePainter : IDisposable
     private readonly StripThread? m_Helper;
     private readonly bool m_DrawsOnProcessor;
 
-    /// <param name="shareContext">Makes a second context, for a renderer that draws on the processor.</param>
-    public FramePainter(Func<string, nint> findFunction, Func<ISharedContext?>? shareContext = null)
+    /// <param name="helperContext">Makes a second context, for a renderer that draws on the processor.</param>
+    public FramePainter(Func<string, nint> findFunction, Func<ISeparateContext?>? helperContext = null)
     {
         m_Gl = GL.GetApi(findFunction);
         m_Resources = new GpuResources(m_Gl);
         m_Batches = new BatchPainter(m_Gl, m_Resources);
         var list = new BatchList(m_Resources);
-        m_DrawsOnProcessor = IsSoftware(m_Gl.GetStringS(StringName.Renderer));
+        string renderer = m_Gl.GetStringS(StringName.Renderer);
+        m_DrawsOnProcessor = IsSoftware(renderer);
         // One helper only: more would contend with the renderer's own threads for the processor.
-        if (shareContext is not null && m_DrawsOnProcessor && shareContext() is { } shared)
-            m_Helper = StripThread.TryStart(shared, findFunction);
+        if (helperContext is not null && m_DrawsOnProcessor && helperContext() is { } context)
+            m_Helper = StripThread.TryStart(context, renderer);
         m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helper);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
         m_Canvas = new CanvasPainter(findFunction) { PaintStage = m_Stages.Paint };

@@ -4,7 +4,12 @@ namespace Brindle.Desktop.Painting;
 
 /// <summary>Makes one context's copies of meshes, textures and shaders at first use, and frees them again.</summary>
 /// <param name="device">Which of a resource's device copies is this context's.</param>
-internal sealed class GpuResources(GL gl, int device = 0) : IDisposable
+/// <param name="build">
+/// Builds a shader's program on the context's own thread, where programs are asked for on another; by default they
+/// are built where they are asked for.
+/// </param>
+internal sealed class GpuResources(GL gl, int device = 0, Func<Func<GpuProgram?>, GpuProgram?>? build = null)
+    : IDisposable
 {
     // A resource that nobody disposed goes too in the end; it is simply copied again if it comes back.
     private const int IdleFramesAllowed = 600;
@@ -25,7 +30,7 @@ internal sealed class GpuResources(GL gl, int device = 0) : IDisposable
     public GpuProgram? Of(Shader shader, bool skinned)
     {
         if (!m_Programs.TryGetValue((shader.File, skinned), out GpuProgram? program))
-            m_Programs[(shader.File, skinned)] = program = GpuProgram.TryBuild(gl, shader.File, skinned);
+            m_Programs[(shader.File, skinned)] = program = Build(shader.File, skinned);
         return program;
     }
 
@@ -47,6 +52,13 @@ internal sealed class GpuResources(GL gl, int device = 0) : IDisposable
             Free(Count - 1);
         foreach (GpuProgram? program in m_Programs.Values)
             program?.Dispose();
+    }
+
+    // Apart from Of, whose every call would otherwise make the closure.
+    private GpuProgram? Build(string file, bool skinned)
+    {
+        Func<GpuProgram?> make = () => GpuProgram.TryBuild(gl, file, skinned);
+        return build is null ? make() : build(make);
     }
 
     private Copy Use(GraphicsResource resource)

@@ -11,7 +11,7 @@ internal sealed class GpuTexture : IDisposable
     public GpuTexture(GL gl, int2 size, ReadOnlySpan<byte> texels = default, bool repeats = false)
     {
         const TextureTarget Target = TextureTarget.Texture2D;
-        (m_Gl, Handle) = (gl, gl.GenTexture());
+        (m_Gl, Handle, Size) = (gl, gl.GenTexture(), size);
         int wrap = (int)(repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         gl.BindTexture(Target, Handle);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
@@ -25,6 +25,25 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public uint Handle { get; }
+
+    public int2 Size { get; }
+
+    /// <summary>The given texture when it is of the size wanted, else a new one in its place.</summary>
+    public static GpuTexture Fit(GpuTexture? texture, GL gl, int2 size)
+    {
+        if (texture is not null && texture.Size == size)
+            return texture;
+        texture?.Dispose();
+        return new GpuTexture(gl, size);
+    }
+
+    /// <summary>Replaces every texel, given from the bottom row up.</summary>
+    public void Load(ReadOnlySpan<byte> texels)
+    {
+        m_Gl.BindTexture(TextureTarget.Texture2D, Handle);
+        m_Gl.TexSubImage2D(
+            TextureTarget.Texture2D, 0, 0, 0, (uint)Size.x, (uint)Size.y, GLEnum.Rgba, GLEnum.UnsignedByte, texels);
+    }
 
     public void Dispose() => m_Gl.DeleteTexture(Handle);
 }

@@ -33,9 +33,6 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>The texture that holds the picture once it is resolved.</summary>
     public uint Picture => m_Picture.Handle;
 
-    /// <summary>The buffer that holds the samples drawn, or none for a target without them.</summary>
-    public uint Samples => IsMultisampled ? m_Buffers[0] : 0;
-
     private bool IsMultisampled => m_DrawingFrame != m_PictureFrame;
 
     /// <summary>The given target when it is of the kind wanted, else a new one in its place.</summary>
@@ -74,6 +71,14 @@ internal sealed class RenderTarget : IDisposable
 
         Resolve();
         Copy(m_PictureFrame, 0, screenSize);
+    }
+
+    /// <summary>Reads the picture, its samples blended, into memory from the bottom row up, once it is all drawn.</summary>
+    public void Read(Span<byte> pixels)
+    {
+        Resolve();
+        m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_PictureFrame);
+        m_Gl.ReadPixels(0, 0, (uint)Size.x, (uint)Size.y, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
     public void Dispose()

@@ -3,32 +3,44 @@ using Silk.NET.OpenGL;
 
 namespace Brindle.Desktop.Painting;
 
-/// <summary>Draws one strip of the world on a thread and an OpenGL context of its own, beside the game's thread.</summary>
+/// <summary>
+/// Draws one strip of the world on a thread and an OpenGL context of its own, beside the game's thread, and reads
+/// its picture back into memory, from which the game's context takes it.
+/// </summary>
 internal sealed class StripThread : IDisposable
 {
-    private const ulong WaitNanoseconds = 10_000_000_000;
-
-    private readonly ISharedContext m_Context;
-    private readonly Func<string, nint> m_FindFunction;
+    private readonly ISeparateContext m_Context;
+    private readonly string m_Renderer;
     private readonly Thread m_Thread;
     private readonly SemaphoreSlim m_Go = new(0), m_Done = new(0);
     private ExceptionDispatchInfo? m_Failure;
-    private nint m_Drawn;
+    private byte[] m_Pixels = [];
+    private Func<GpuProgram?>? m_Errand;
+    private GpuProgram? m_Built;
     private volatile bool m_Stopping;
 
-    private StripThread(ISharedContext context, Func<string, nint> findFunction)
+    private StripThread(ISeparateContext context, string renderer)
     {
-        (m_Context, m_FindFunction) = (context, findFunction);
+        (m_Context, m_Renderer) = (context, renderer);
         m_Thread = new Thread(Run) { Name = "World strip", IsBackground = true };
     }
 
     /// <summary>The strip, whose gathering is the game thread's and whose drawing is this thread's.</summary>
     public WorldStrip Strip { get; private set; } = null!;
 
-    /// <summary>A thread drawing on the given context, or none if the context cannot be used there.</summary>
-    public static StripThread? TryStart(ISharedContext context, Func<string, nint> findFunction)
+    /// <summary>The strip's last picture, once <see cref="Finish"/> has said it is whole, from the bottom row up.</summary>
+    public ReadOnlySpan<byte> Pixels => m_Pixels;
+
+    /// <summary>The size of the strip's last picture.</summary>
+    public int2 PictureSize { get; private set; }
+
+    /// <summary>
+    /// A thread drawing on the given context, or none if the context cannot be used there or draws otherwise than the
+    /// window's renderer, whose halves would not match.
+    /// </summary>
+    public static StripThread? TryStart(ISeparateContext context, string renderer)
     {
-        var thread = new StripThread(context, findFunction);
+        var thread = new StripThread(context, renderer);
         thread.m_Thread.Start();
         thread.m_Done.Wait();
         if (thread.m_Failure is null)
@@ -45,29 +57,17 @@ internal sealed class StripThread : IDisposable
     public bool Works => m_Failure is null;
 
     /// <summary>
-    /// Waits until the strip's picture is whole, so that the calling thread's context can read it; false, and
-    /// logged, if the drawing failed, which leaves the thread idle for good.
+    /// Waits until the strip's picture is in <see cref="Pixels"/>; false, and logged, if the drawing failed, which
+    /// leaves the thread idle for good.
     /// </summary>
-    public bool Finish(GL gl)
+    public bool Finish()
     {
         m_Done.Wait();
-        if (m_Failure is not null)
-        {
-            Log.Error("Half the world could not be drawn on a thread of its own; it is drawn whole from now on",
-                m_Failure.SourceException);
-            return false;
-        }
-
-        AwaitAndDelete(gl, m_Drawn, "A strip of the world took more than ten seconds to draw.");
-        return true;
-    }
-
-    /// <summary>Waits for a fence, warning if it takes ten seconds, and deletes it.</summary>
-    public static void AwaitAndDelete(GL gl, nint fence, string warning)
-    {
-        if (gl.ClientWaitSync(fence, SyncObjectMask.Bit, WaitNanoseconds) == GLEnum.TimeoutExpired)
-            Log.Warning(warning);
-        gl.DeleteSync(fence);
+        if (m_Failure is null)
+            return true;
+        Log.Error("Half the world could not be drawn on a thread of its own; it is drawn whole from now on",
+            m_Failure.SourceException);
+        return false;
     }
 
     public void Dispose()
@@ -84,14 +84,20 @@ internal sealed class StripThread : IDisposable
     {
         if (!m_Context.MakeCurrent())
         {
-            m_Failure = ExceptionDispatchInfo.Capture(
-                new InvalidOperationException("the driver would not make a second context current"));
-            m_Done.Release();
+            Fail(new InvalidOperationException("the driver would not make a second context current"));
             return;
         }
 
-        using GL gl = GL.GetApi(m_FindFunction);
-        var resources = new GpuResources(gl, device: 1);
+        using GL gl = GL.GetApi(m_Context.FindFunction);
+        string renderer = gl.GetStringS(StringName.Renderer);
+        if (renderer != m_Renderer)
+        {
+            m_Context.Release();
+            Fail(new InvalidOperationException($"the second context draws with {renderer}, not {m_Renderer}"));
+            return;
+        }
+
+        var resources = new GpuResources(gl, device: 1, BuildHere);
         using (Strip = new WorldStrip(gl, new BatchList(resources), new BatchPainter(gl, resources), resources))
         {
             m_Done.Release();
@@ -99,11 +105,18 @@ internal sealed class StripThread : IDisposable
             {
                 try
                 {
-                    Strip.Painter.ResetCounters();
-                    Strip.Draw(offScreen: true);
-                    resources.EndFrame(countsAsIdle: true);
-                    m_Drawn = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-                    gl.Flush();
+                    if (m_Errand is { } errand)
+                    {
+                        (m_Errand, m_Built) = (null, null);
+                        m_Built = errand();
+                    }
+                    else
+                    {
+                        Strip.Painter.ResetCounters();
+                        Strip.Draw(offScreen: true);
+                        resources.EndFrame(countsAsIdle: true);
+                        ReadPicture(Strip.Target!);
+                    }
                 }
                 catch (Exception error)
                 {
@@ -115,5 +128,34 @@ internal sealed class StripThread : IDisposable
         }
 
         m_Context.Release();
+    }
+
+    // The strip gathers on the game's thread, which may need a program that only this thread's context can build.
+    // This thread is idle while the strip gathers, so the game's thread waits for it to build the program.
+    private GpuProgram? BuildHere(Func<GpuProgram?> build)
+    {
+        if (Thread.CurrentThread == m_Thread)
+            return build();
+        if (m_Failure is not null)
+            return null;
+        m_Errand = build;
+        m_Go.Release();
+        m_Done.Wait();
+        return m_Built;
+    }
+
+    private void ReadPicture(RenderTarget target)
+    {
+        int length = target.Size.x * target.Size.y * Texture.BytesPerTexel;
+        if (m_Pixels.Length != length)
+            m_Pixels = new byte[length];
+        target.Read(m_Pixels);
+        PictureSize = target.Size;
+    }
+
+    private void Fail(Exception error)
+    {
+        m_Failure = ExceptionDispatchInfo.Capture(error);
+        m_Done.Release();
     }
 }

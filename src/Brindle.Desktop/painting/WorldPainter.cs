@@ -22,10 +22,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     private readonly WorldStrip m_Own = new(gl, list, painter);
     private readonly PropertyBlock m_Placing = new();
-    private uint m_Reading;
 
-    // Signalled once this context has read the helper's last picture, which the helper must not draw over before.
-    private nint m_HelperRead;
+    // This context's copy of the helper's last picture.
+    private GpuTexture? m_HelperPicture;
 
     /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
@@ -53,8 +52,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
         Pass whole = PassOf(camera, size, multisampled);
 
-        // Samples blend into the screen only at their own size, so a scaled multisampled picture is drawn whole.
-        bool halves = size.x >= NarrowestSplit && (!multisampled || size == screenSize);
+        // A picture with samples is drawn whole: the helper's half would have to be blended and copied through memory
+        // as well, which costs the processor about what the helper saves.
+        bool halves = size.x >= NarrowestSplit && !multisampled;
         if (hurried && helper is { Works: true } && halves)
         {
             if (PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious))
@@ -69,7 +69,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             m_Own.Draw(offScreen: true);
             painter.BindScreen();
             if (smoothing)
-                Place(m_Own, s_Smoothing, screenSize, size, 0, screenSize.x);
+                Place(m_Own.Target!.Picture, 0, s_Smoothing, screenSize, size, 0, screenSize.x);
             else
                 m_Own.Target!.CopyToScreen(screenSize);
         }
@@ -82,10 +82,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     public void Dispose()
     {
-        if (m_HelperRead != 0)
-            gl.DeleteSync(m_HelperRead);
+        m_HelperPicture?.Dispose();
         m_Own.Dispose();
-        gl.DeleteFramebuffer(m_Reading);
     }
 
     private static Pass PassOf(Camera camera, int2 size, bool multisampled)
@@ -102,15 +100,6 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     {
         int half = whole.Size.x / 2;
         helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
-
-        // A software renderer orders the work of each context but not of two, so the helper may draw over its last
-        // picture only once this context has read it.
-        if (m_HelperRead != 0)
-        {
-            StripThread.AwaitAndDelete(gl, m_HelperRead, "The last picture took more than ten seconds to read.");
-            m_HelperRead = 0;
-        }
-
         helper.Draw();
 
         // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
@@ -127,51 +116,29 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             showPrevious?.Invoke();
         }
 
-        if (!helper.Finish(gl))
+        // This thread's own half goes to the screen while the helper may still be reading its picture back.
+        int seam = whole.Size == screenSize ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
+        Material material = smoothing ? s_Smoothing : s_Copy;
+        painter.BindScreen();
+        Place(m_Own.Target!.Picture, 0, material, screenSize, whole.Size, 0, seam);
+
+        if (!helper.Finish())
             return false;
         HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
-
-        painter.BindScreen();
-        if (whole.Multisampled)
-        {
-            BlendSamples(m_Own, screenSize, 0, half);
-            BlendSamples(helper.Strip, screenSize, half, screenSize.x);
-        }
-        else
-        {
-            int seam = smoothing ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
-            Material material = smoothing ? s_Smoothing : s_Copy;
-            Place(m_Own, material, screenSize, whole.Size, 0, seam);
-            Place(helper.Strip, material, screenSize, whole.Size, seam, screenSize.x);
-        }
-
-        // The painter flushes it before the canvas.
-        m_HelperRead = gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        m_HelperPicture = GpuTexture.Fit(m_HelperPicture, gl, helper.PictureSize);
+        m_HelperPicture.Load(helper.Pixels);
+        Place(m_HelperPicture.Handle, helper.Strip.FirstColumn, material, screenSize, whole.Size, seam, screenSize.x);
         painter.BindScreen();
         return true;
     }
 
-    // Blends a strip's samples straight into the columns of the screen from first to end, which must be its own size.
-    private void BlendSamples(WorldStrip strip, int2 screenSize, int first, int end)
-    {
-        // The helper's buffers are shared, but a framebuffer that reads them is this context's own.
-        if (m_Reading == 0)
-            m_Reading = gl.GenFramebuffer();
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_Reading);
-        gl.FramebufferRenderbuffer(
-            GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Renderbuffer, strip.Target!.Samples);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
-        (int from, int height) = (first - strip.FirstColumn, screenSize.y);
-        gl.BlitFramebuffer(
-            from, 0, from + end - first, height, first, 0, end, height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
-    }
-
-    // Lays a strip's picture over the columns of the screen from first to end.
-    private void Place(WorldStrip strip, Material material, int2 screenSize, int2 pictureSize, int first, int end)
+    // Lays a picture of the columns from firstColumn on over the columns of the screen from first to end.
+    private void Place(
+        uint picture, int firstColumn, Material material, int2 screenSize, int2 pictureSize, int first, int end)
     {
         gl.Viewport(first, 0, (uint)(end - first), (uint)screenSize.y);
         Vector2 stretch = new Vector2(pictureSize.x, pictureSize.y) / new Vector2(screenSize.x, screenSize.y);
-        m_Placing.SetVector("_Strip", new Vector4(strip.FirstColumn, stretch.X, stretch.Y, 0f));
-        painter.PaintPicture(strip.Target!.Picture, material, m_Placing, list, screenSize);
+        m_Placing.SetVector("_Strip", new Vector4(firstColumn, stretch.X, stretch.Y, 0f));
+        painter.PaintPicture(picture, material, m_Placing, list, screenSize);
     }
 }

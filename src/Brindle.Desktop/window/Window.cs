@@ -1,4 +1,3 @@
-using Brindle.Desktop.Painting;
 using SDL;
 using static SDL.SDL3;
 
@@ -83,18 +82,6 @@ public sealed unsafe class Window : IDisposable
     /// <summary>The address of an OpenGL function, or zero.</summary>
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
-    /// <summary>A second context that shares this one's objects, or none where the driver cannot make one.</summary>
-    public ISharedContext? ShareContext()
-    {
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
-        SDL_GLContextState* context = SDL_GL_CreateContext(Handle);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-
-        // Making a context makes it current, and this thread's must stay the window's own.
-        SDL_GL_MakeCurrent(Handle, m_Context);
-        return context is null ? null : new SharedContext(Handle, context);
-    }
-
     /// <summary>Has each frame wait for the display, where the driver can.</summary>
     public void SetVerticalSync(bool on) => SDL_GL_SetSwapInterval(on ? 1 : 0);
 
@@ -132,15 +119,6 @@ public sealed unsafe class Window : IDisposable
         SDL_GL_DestroyContext(m_Context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    private sealed class SharedContext(SDL_Window* window, SDL_GLContextState* context) : ISharedContext
-    {
-        public bool MakeCurrent() => SDL_GL_MakeCurrent(window, context);
-
-        public void Release() => SDL_GL_MakeCurrent(window, null);
-
-        public void Dispose() => SDL_GL_DestroyContext(context);
     }
 
     private static DesktopRect RectOf(in SDL_Rect rect) => new(rect.x, rect.y, rect.w, rect.h);

@@ -54,7 +54,7 @@ public static class WindowHost
     private static void Play(Window window, IReadOnlyList<Action> scenes, HostSettings settings)
     {
         window.SetVerticalSync(true);
-        using var painter = new FramePainter(Window.FindFunction, window.ShareContext);
+        using var painter = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
         using var loop = new GameLoop(settings, scenes);
         var memory = new WindowMemory(window);
         memory.Open();

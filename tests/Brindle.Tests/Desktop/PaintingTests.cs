@@ -119,7 +119,7 @@ public sealed class PaintingTests : IDisposable
     public void ASecondThreadMakesTheSamePictureWithoutAllocating()
     {
         AddRowOfSquares();
-        using var helped = new FramePainter(Window.FindFunction, m_Window.ShareContext);
+        using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
         using var gl = GL.GetApi(Window.FindFunction);
         Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
         Camera.Main!.Antialiasing = true;
