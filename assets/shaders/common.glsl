@@ -19,8 +19,7 @@ uniform vec3 u_CameraPosition;
 uniform vec3 u_ToSun;
 uniform float u_Time;       // game seconds
 uniform float u_Quality;    // 0 low, 1 medium, 2 high
-uniform vec3 u_Finish;      // the size of a pixel in the view, then 1 with post-processing and 0 without
-uniform float u_FirstColumn;    // where in the whole picture the strip being drawn begins, in pixels
+uniform vec2 u_PixelSize;   // the size of a pixel in the view
 
 // Together they come to white on level ground, so that it shows the palette as written.
 const vec3 SUN = vec3(0.62, 0.53, 0.36);
@@ -111,13 +110,19 @@ void place(vec3 world)
 
 out vec4 o_Color;
 
-// Writes a pixel with straight alpha. Post-processing happens here, which spares a pass over the whole screen.
+// Writes a pixel with straight alpha.
 void paint(vec4 color)
 {
-    vec2 offCenter = (gl_FragCoord.xy + vec2(u_FirstColumn, 0.0)) * u_Finish.xy - 0.5;
+    o_Color = color;
+}
+
+// Grades the colours of a finished picture and shades its corners, given a pixel of the screen. It is done as the
+// picture is laid on the screen, once a pixel, rather than once for every fragment drawn over another.
+vec3 finish(vec3 color)
+{
+    vec2 offCenter = gl_FragCoord.xy * u_PixelSize - 0.5;
     float corner = dot(offCenter, offCenter);
-    vec3 graded = mix(vec3(luminance(color.rgb)), color.rgb, 1.07) * (1.02 - corner * corner * vec3(0.9, 0.75, 0.6));
-    o_Color = vec4(mix(color.rgb, graded, u_Finish.z), color.a);
+    return mix(vec3(luminance(color)), color, 1.07) * (1.02 - corner * corner * vec3(0.9, 0.75, 0.6));
 }
 
 #endif

@@ -1,4 +1,5 @@
-// Copies a strip of a picture to its place on a screen of any size, filtered where the picture is smaller.
+// Copies a strip of a picture to its place on a screen of any size, filtered where the picture is smaller, and
+// finishes it where the camera asks.
 
 #ifdef VERTEX
 void main()
@@ -7,11 +8,13 @@ void main()
 }
 #else
 uniform sampler2D u_Picture;
-uniform vec3 _Strip;    // where in the whole picture the strip begins, then the picture's pixels to a screen pixel
+uniform vec4 _Strip;    // where in the whole picture the strip begins, the picture's pixels to a screen pixel, then
+                        // 1 to finish the picture and 0 to leave it
 
 void main()
 {
     vec2 at = gl_FragCoord.xy * _Strip.yz - vec2(_Strip.x, 0.0);
-    o_Color = vec4(texture(u_Picture, at / vec2(textureSize(u_Picture, 0))).rgb, 1.0);
+    vec3 color = texture(u_Picture, at / vec2(textureSize(u_Picture, 0))).rgb;
+    o_Color = vec4(_Strip.w > 0.0 ? finish(color) : color, 1.0);
 }
 #endif

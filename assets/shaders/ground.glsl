@@ -67,7 +67,7 @@ void main()
 
     outline = _OutlineColor;
     glow = _GradientColor;
-    float pixels = 0.9 / (u_Finish.y * distance(world, u_CameraPosition));
+    float pixels = 0.9 / (u_PixelSize.y * distance(world, u_CameraPosition));
     strokes = vec3(0.06 + 0.085 * _GradientOffset, 1.0 / (0.3 + _GradientOffset), pixels);
 }
 #else

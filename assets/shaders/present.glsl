@@ -1,4 +1,5 @@
-// Copies a strip of a picture to its place on a screen of the same size, blurring it along its sharp edges.
+// Copies a strip of a picture to its place on a screen of the same size, blurring it along its sharp edges, and
+// finishes it where the camera asks.
 
 #ifdef VERTEX
 void main()
@@ -7,7 +8,7 @@ void main()
 }
 #else
 uniform sampler2D u_Picture;
-uniform vec3 _Strip;    // where in the whole picture the strip begins, in pixels
+uniform vec4 _Strip;    // where in the whole picture the strip begins, in pixels, then 1 to finish the picture
 
 const float NEIGHBOUR_SHARE = 0.25;
 const float FULL_CONTRAST = 0.08;
@@ -29,6 +30,7 @@ void main()
     vec2 along = abs(vec2(above.g - below.g, right.g - left.g));
     along *= NEIGHBOUR_SHARE / max(length(along), FULL_CONTRAST);
     vec3 blur = (left + right - 2.0 * middle) * along.x + (below + above - 2.0 * middle) * along.y;
-    o_Color = vec4(middle + blur, 1.0);
+    vec3 color = middle + blur;
+    o_Color = vec4(_Strip.w > 0.0 ? finish(color) : color, 1.0);
 }
 #endif

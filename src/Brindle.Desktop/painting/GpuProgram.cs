@@ -10,14 +10,14 @@ internal sealed class GpuProgram : IDisposable
 
     private readonly GL m_Gl;
     private readonly uint m_Handle;
-    private readonly int m_ViewProjection, m_CameraPosition, m_ToSun, m_Time, m_Quality, m_Finish, m_FirstColumn;
+    private readonly int m_ViewProjection, m_CameraPosition, m_ToSun, m_Time, m_Quality, m_PixelSize;
 
     private GpuProgram(GL gl, uint handle)
     {
         (m_Gl, m_Handle) = (gl, handle);
         (m_ViewProjection, m_CameraPosition) = (Locate("u_ViewProjection"), Locate("u_CameraPosition"));
         (m_ToSun, m_Time) = (Locate("u_ToSun"), Locate("u_Time"));
-        (m_Quality, m_Finish, m_FirstColumn) = (Locate("u_Quality"), Locate("u_Finish"), Locate("u_FirstColumn"));
+        (m_Quality, m_PixelSize) = (Locate("u_Quality"), Locate("u_PixelSize"));
         InstanceProperties = [.. ListAttributes().Where(IsProperty)];
         Uniforms = [.. ListUniforms().Where(IsProperty)];
         gl.UseProgram(handle);
@@ -54,8 +54,7 @@ internal sealed class GpuProgram : IDisposable
         m_Gl.Uniform3(m_ToSun, pass.ToSun);
         m_Gl.Uniform1(m_Time, Clock.Time);
         m_Gl.Uniform1(m_Quality, (float)Quality.Level);
-        m_Gl.Uniform3(m_Finish, 1f / pass.Size.x, 1f / pass.Size.y, pass.PostProcessing ? 1f : 0f);
-        m_Gl.Uniform1(m_FirstColumn, (float)pass.FirstColumn);
+        m_Gl.Uniform2(m_PixelSize, 1f / pass.Size.x, 1f / pass.Size.y);
     }
 
     public void Dispose() => m_Gl.DeleteProgram(m_Handle);

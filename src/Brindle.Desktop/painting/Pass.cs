@@ -5,4 +5,4 @@ namespace Brindle.Desktop.Painting;
 /// <param name="FirstColumn">Where in the whole picture the part being drawn begins.</param>
 /// <param name="Multisampled">Whether it is drawn with several samples a pixel.</param>
 internal readonly record struct Pass(
-    Viewpoint View, Vector3 ToSun, int2 Size, bool PostProcessing, int FirstColumn = 0, bool Multisampled = false);
+    Viewpoint View, Vector3 ToSun, int2 Size, int FirstColumn = 0, bool Multisampled = false);

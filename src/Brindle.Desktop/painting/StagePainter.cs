@@ -92,8 +92,7 @@ internal sealed class StagePainter(GL gl, BatchList list, BatchPainter painter) 
 
         target.Bind();
         painter.Clear(Color.Clear);
-        painter.Paint(
-            list, new Pass(m_View, m_View.Rotation.Rotate(s_ToSun), target.Size, PostProcessing: false, Multisampled: true));
+        painter.Paint(list, new Pass(m_View, m_View.Rotation.Rotate(s_ToSun), target.Size, Multisampled: true));
         target.Resolve();
     }
 }

@@ -51,27 +51,36 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         bool multisampled = camera.Antialiasing && Quality.Current.Multisampled && hurried;
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
         Pass whole = PassOf(camera, size, multisampled);
+        var placing = new Placing(smoothing ? s_Smoothing : s_Copy, screenSize, size, camera.PostProcessing);
 
         // A picture with samples is drawn whole: the helper's half would have to be blended and copied through memory
         // as well, which costs the processor about what the helper saves.
         bool halves = size.x >= NarrowestSplit && !multisampled;
         if (hurried && helper is { Works: true } && halves)
         {
-            if (PaintInStrips(camera, whole, helper, screenSize, smoothing, showPrevious))
+            if (PaintInStrips(camera, whole, helper, placing, showPrevious))
                 return;
             showPrevious = null;
         }
 
         showPrevious?.Invoke();
         m_Own.Gather(camera, whole, 0, size.x);
-        if (camera.Antialiasing || size != screenSize)
+
+        // The colours are finished as the picture is laid on the screen, once a pixel rather than once a fragment.
+        if (camera.Antialiasing || camera.PostProcessing || size != screenSize)
         {
             m_Own.Draw(offScreen: true);
-            painter.BindScreen();
-            if (smoothing)
-                Place(m_Own.Target!.Picture, 0, s_Smoothing, screenSize, size, 0, screenSize.x);
+            if (smoothing || camera.PostProcessing)
+            {
+                m_Own.Target!.Resolve();
+                painter.BindScreen();
+                Place(m_Own.Target.Picture, 0, placing, 0, screenSize.x);
+            }
             else
+            {
+                painter.BindScreen();
                 m_Own.Target!.CopyToScreen(screenSize);
+            }
         }
         else
         {
@@ -90,14 +99,15 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     {
         Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
         Vector3 toSun = Space.LookRotation(heading).Rotate(s_ToSun);
-        return new Pass(camera.Viewpoint, toSun, size, camera.PostProcessing, Multisampled: multisampled);
+        return new Pass(camera.Viewpoint, toSun, size, Multisampled: multisampled);
     }
 
     // The helper draws the right half while this thread shows the last picture and draws the left half. False if the
     // helper failed, and the whole picture is yet to be drawn.
     private bool PaintInStrips(
-        Camera camera, in Pass whole, StripThread helper, int2 screenSize, bool smoothing, Action? showPrevious)
+        Camera camera, in Pass whole, StripThread helper, in Placing placing, Action? showPrevious)
     {
+        int2 screenSize = placing.ScreenSize;
         int half = whole.Size.x / 2;
         helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
         helper.Draw();
@@ -118,27 +128,30 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
         // This thread's own half goes to the screen while the helper may still be reading its picture back.
         int seam = whole.Size == screenSize ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
-        Material material = smoothing ? s_Smoothing : s_Copy;
         painter.BindScreen();
-        Place(m_Own.Target!.Picture, 0, material, screenSize, whole.Size, 0, seam);
+        Place(m_Own.Target!.Picture, 0, placing, 0, seam);
 
         if (!helper.Finish())
             return false;
         HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
         m_HelperPicture = GpuTexture.Fit(m_HelperPicture, gl, helper.PictureSize);
         m_HelperPicture.Load(helper.Pixels);
-        Place(m_HelperPicture.Handle, helper.Strip.FirstColumn, material, screenSize, whole.Size, seam, screenSize.x);
+        Place(m_HelperPicture.Handle, helper.Strip.FirstColumn, placing, seam, screenSize.x);
         painter.BindScreen();
         return true;
     }
 
     // Lays a picture of the columns from firstColumn on over the columns of the screen from first to end.
-    private void Place(
-        uint picture, int firstColumn, Material material, int2 screenSize, int2 pictureSize, int first, int end)
+    private void Place(uint picture, int firstColumn, in Placing placing, int first, int end)
     {
+        (int2 screenSize, int2 pictureSize) = (placing.ScreenSize, placing.PictureSize);
         gl.Viewport(first, 0, (uint)(end - first), (uint)screenSize.y);
         Vector2 stretch = new Vector2(pictureSize.x, pictureSize.y) / new Vector2(screenSize.x, screenSize.y);
-        m_Placing.SetVector("_Strip", new Vector4(firstColumn, stretch.X, stretch.Y, 0f));
-        painter.PaintPicture(picture, material, m_Placing, list, screenSize);
+        m_Placing.SetVector("_Strip", new Vector4(firstColumn, stretch.X, stretch.Y, placing.Finishes ? 1f : 0f));
+        painter.PaintPicture(picture, placing.Material, m_Placing, list, screenSize);
     }
+
+    /// <summary>How the world's picture is laid on the screen.</summary>
+    /// <param name="Finishes">Whether its colours are graded and its corners shaded on the way.</param>
+    private readonly record struct Placing(Material Material, int2 ScreenSize, int2 PictureSize, bool Finishes);
 }

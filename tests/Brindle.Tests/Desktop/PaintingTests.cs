@@ -122,7 +122,7 @@ public sealed class PaintingTests : IDisposable
         using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
         using var gl = GL.GetApi(Window.FindFunction);
         Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
-        Camera.Main!.Antialiasing = true;
+        (Camera.Main!.Antialiasing, Camera.Main.PostProcessing) = (true, true);
         foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
         {
             Quality.Level = level;
@@ -165,6 +165,36 @@ public sealed class PaintingTests : IDisposable
         Assert.InRange(differing, 1, sampled.Length / 50);
     }
 
+    [DisplayFact]
+    public void PostProcessingShadesTheCornersAloneOnEveryWayToTheScreen()
+    {
+        Camera.Main!.Background = new Color(0.5f, 0.5f, 0.5f);
+        using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
+        using var gl = GL.GetApi(Window.FindFunction);
+        foreach ((bool antialiasing, bool postProcessing) in (ReadOnlySpan<(bool, bool)>)[(false, true), (true, true), (true, false)])
+        {
+            (Camera.Main.Antialiasing, Camera.Main.PostProcessing) = (antialiasing, postProcessing);
+            foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
+            {
+                Quality.Level = level;
+                foreach ((FramePainter painter, bool hurried) in (ReadOnlySpan<(FramePainter, bool)>)
+                    [(m_Host.Painter, true), (m_Host.Painter, false), (helped, true)])
+                {
+                    // Each picture must reach the window, over whatever was there before.
+                    gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+                    gl.ClearColor(0f, 1f, 0f, 1f);
+                    gl.Clear(ClearBufferMask.ColorBufferBit);
+                    painter.Paint(hurried: hurried);
+                    byte[] pixels = painter.ReadPixels();
+                    (int middle, int corner) = (GreenAt(pixels, 0, 0), GreenAt(pixels, 159, 89));
+                    string way = $"{(postProcessing ? "finished" : "plain")} at {level}, hurried {hurried}";
+                    Assert.True(Math.Abs(middle - 130) <= 2, $"The middle is {middle}, {way}");
+                    Assert.True(postProcessing ? corner < middle - 15 : corner == middle, $"The corner is {corner}, {way}");
+                }
+            }
+        }
+    }
+
     // Squares that cross the middle of the screen, where the halves of a picture meet, and overlap in depth.
     private static void AddRowOfSquares()
     {
@@ -182,8 +212,13 @@ public sealed class PaintingTests : IDisposable
     // As 0xRRGGBB, counted from the middle of the screen.
     private int PixelAt(int x, int y)
     {
-        int at = ((Screen.Height / 2 + y) * Screen.Width + Screen.Width / 2 + x) * Texture.BytesPerTexel;
+        int at = Offset(x, y);
         byte[] pixels = m_Host.Painter.ReadPixels();
         return pixels[at] << 16 | pixels[at + 1] << 8 | pixels[at + 2];
     }
+
+    private static int GreenAt(byte[] pixels, int x, int y) => pixels[Offset(x, y) + 1];
+
+    private static int Offset(int x, int y) =>
+        ((Screen.Height / 2 + y) * Screen.Width + Screen.Width / 2 + x) * Texture.BytesPerTexel;
 }
