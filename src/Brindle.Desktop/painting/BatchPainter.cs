@@ -84,10 +84,12 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     }
 
     /// <summary>Draws a picture over the whole viewport, through a shader that reads "u_Picture".</summary>
-    public void PaintPicture(uint picture, Material material, PropertyBlock? overrides, BatchList list, int2 size)
+    /// <param name="multisampled">Whether the picture is a texture of samples.</param>
+    public void PaintPicture(
+        uint picture, Material material, PropertyBlock? overrides, BatchList list, int2 size, bool multisampled = false)
     {
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, picture);
+        gl.BindTexture(multisampled ? TextureTarget.Texture2DMultisample : TextureTarget.Texture2D, picture);
         list.Begin(default);
         list.Add(new Drawing(Mesh.Quad, material, Matrix4x4.Identity) { Overrides = overrides });
         Paint(list, new Pass { Size = size });

@@ -10,7 +10,7 @@ internal sealed class RenderTarget : IDisposable
     private readonly GL m_Gl;
     private readonly GpuTexture m_Picture;
     private readonly List<uint> m_Buffers = [];
-    private readonly uint m_PictureFrame, m_DrawingFrame;
+    private readonly uint m_PictureFrame, m_DrawingFrame, m_Samples;
 
     private RenderTarget(GL gl, int2 size, bool multisampled)
     {
@@ -22,7 +22,12 @@ internal sealed class RenderTarget : IDisposable
         {
             m_DrawingFrame = gl.GenFramebuffer();
             Bind();
-            Attach(GLEnum.ColorAttachment0, GLEnum.Rgba8);
+            m_Samples = gl.GenTexture();
+            gl.BindTexture(TextureTarget.Texture2DMultisample, m_Samples);
+            gl.TexImage2DMultisample(
+                TextureTarget.Texture2DMultisample, SampleCount, InternalFormat.Rgba8, (uint)size.x, (uint)size.y, true);
+            gl.FramebufferTexture2D(
+                GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2DMultisample, m_Samples, 0);
         }
 
         Attach(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
@@ -32,6 +37,9 @@ internal sealed class RenderTarget : IDisposable
 
     /// <summary>The texture that holds the picture once it is resolved.</summary>
     public uint Picture => m_Picture.Handle;
+
+    /// <summary>The texture of the picture's samples, which a shader can blend itself; 0 without samples.</summary>
+    public uint Samples => m_Samples;
 
     private bool IsMultisampled => m_DrawingFrame != m_PictureFrame;
 
@@ -57,18 +65,9 @@ internal sealed class RenderTarget : IDisposable
             Copy(m_DrawingFrame, m_PictureFrame, Size);
     }
 
-    /// <summary>
-    /// Shows the picture over a screen of any size. Samples of the same size blend straight into it, which spares
-    /// copying the whole picture a second time.
-    /// </summary>
+    /// <summary>Shows the picture, its samples blended, over a screen of any size.</summary>
     public void CopyToScreen(int2 screenSize)
     {
-        if (IsMultisampled && screenSize == Size)
-        {
-            Copy(m_DrawingFrame, 0, Size);
-            return;
-        }
-
         Resolve();
         Copy(m_PictureFrame, 0, screenSize);
     }
@@ -85,7 +84,10 @@ internal sealed class RenderTarget : IDisposable
     {
         m_Gl.DeleteFramebuffer(m_PictureFrame);
         if (IsMultisampled)
+        {
             m_Gl.DeleteFramebuffer(m_DrawingFrame);
+            m_Gl.DeleteTexture(m_Samples);
+        }
         m_Buffers.ForEach(m_Gl.DeleteRenderbuffer);
         m_Picture.Dispose();
     }

@@ -17,6 +17,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     private static readonly Material s_Copy = new(new Shader("copy") { TestsDepth = false, WritesDepth = false });
 
+    private static readonly Material s_Resolve =
+        new(new Shader("resolve") { TestsDepth = false, WritesDepth = false });
+
     // High over the viewer's left shoulder, whichever way the camera faces.
     private static readonly Vector3 s_ToSun = Vector3.Normalize(new Vector3(-0.58f, 0.75f, -0.3f));
 
@@ -51,7 +54,11 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         bool multisampled = camera.Antialiasing && Quality.Current.Multisampled && hurried;
         bool smoothing = camera.Antialiasing && !multisampled && size == screenSize;
         Pass whole = PassOf(camera, size, multisampled);
-        var placing = new Placing(smoothing ? s_Smoothing : s_Copy, screenSize, size, camera.PostProcessing);
+
+        // Samples of a picture the size of the screen are blended by the pass that lays it there.
+        bool blendsSamples = multisampled && size == screenSize;
+        var placing = new Placing(
+            smoothing ? s_Smoothing : blendsSamples ? s_Resolve : s_Copy, screenSize, size, camera.PostProcessing);
 
         // A picture with samples is drawn whole: the helper's half would have to be blended and copied through memory
         // as well, which costs the processor about what the helper saves.
@@ -70,16 +77,22 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         if (camera.Antialiasing || camera.PostProcessing || size != screenSize)
         {
             m_Own.Draw(offScreen: true);
-            if (smoothing || camera.PostProcessing)
+            RenderTarget target = m_Own.Target!;
+            if (blendsSamples)
             {
-                m_Own.Target!.Resolve();
                 painter.BindScreen();
-                Place(m_Own.Target.Picture, 0, placing, 0, screenSize.x);
+                Place(target.Samples, 0, placing, 0, screenSize.x);
+            }
+            else if (smoothing || camera.PostProcessing)
+            {
+                target.Resolve();
+                painter.BindScreen();
+                Place(target.Picture, 0, placing, 0, screenSize.x);
             }
             else
             {
                 painter.BindScreen();
-                m_Own.Target!.CopyToScreen(screenSize);
+                target.CopyToScreen(screenSize);
             }
         }
         else
@@ -148,7 +161,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         gl.Viewport(first, 0, (uint)(end - first), (uint)screenSize.y);
         Vector2 stretch = new Vector2(pictureSize.x, pictureSize.y) / new Vector2(screenSize.x, screenSize.y);
         m_Placing.SetVector("_Strip", new Vector4(firstColumn, stretch.X, stretch.Y, placing.Finishes ? 1f : 0f));
-        painter.PaintPicture(picture, placing.Material, m_Placing, list, screenSize);
+        painter.PaintPicture(
+            picture, placing.Material, m_Placing, list, screenSize, multisampled: placing.Material == s_Resolve);
     }
 
     /// <summary>How the world's picture is laid on the screen.</summary>

@@ -163,6 +163,10 @@ public sealed class PaintingTests : IDisposable
         // Only the squares' edges may differ, and some must: samples cost a resting window more than it may spend.
         int differing = Enumerable.Range(0, sampled.Length).Count(i => Math.Abs(sampled[i] - smoothed[i]) > 2);
         Assert.InRange(differing, 1, sampled.Length / 50);
+
+        // Flat squares on black take shades between their colours only where samples are blended.
+        int blended = Enumerable.Range(0, sampled.Length).Count(i => sampled[i] is > 16 and < 239);
+        Assert.InRange(blended, 200, sampled.Length / 50);
     }
 
     [DisplayFact]
