@@ -13,8 +13,13 @@ public static class IslandMaterials
 
     private static readonly Shader s_Ground = new("ground") { Order = GroundOrder };
 
-    private static readonly Shader s_Cloud =
-        new("cloud", BlendMode.Alpha) { Cull = CullMode.None, Order = CloudOrder, SortsByDistance = false };
+    private static readonly Shader s_Cloud = new("cloud", BlendMode.Alpha)
+    {
+        Cull = CullMode.None,
+        Order = CloudOrder,
+        SortsByDistance = false,
+        Soft = true,
+    };
 
     public static Material Ground { get; } = new(s_Ground);
 

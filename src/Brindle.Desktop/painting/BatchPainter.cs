@@ -129,6 +129,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         Switch(EnableCap.CullFace, shader.Cull != CullMode.None);
         gl.CullFace(shader.Cull == CullMode.Front ? TriangleFace.Front : TriangleFace.Back);
         Switch(EnableCap.Blend, shader.Blend != BlendMode.Opaque);
+        Switch(EnableCap.Multisample, !shader.Soft);
 
         // Alpha builds up as coverage, so that a picture on a clear ground can be laid over the canvas.
         gl.BlendFuncSeparate(

@@ -26,13 +26,13 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
     public static Shader Lit { get; } = new("lit");
 
     /// <summary>A soft round puff of "_Color" on a quad.</summary>
-    public static Shader Particle { get; } = new("particle", BlendMode.Alpha) { Cull = CullMode.None };
+    public static Shader Particle { get; } = new("particle", BlendMode.Alpha) { Cull = CullMode.None, Soft = true };
 
     /// <summary>A smooth-edged stroke of "_Color".</summary>
     public static Shader Line { get; } = new("line", BlendMode.Alpha) { Cull = CullMode.None };
 
     public static Shader ContactShadow { get; } =
-        new("shadow", BlendMode.Alpha) { Order = -100, SortsByDistance = false };
+        new("shadow", BlendMode.Alpha) { Order = -100, SortsByDistance = false, Soft = true };
 
     public string File => file;
 
@@ -50,6 +50,12 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
     /// things are still being set up.
     /// </remarks>
     public int Order { get; init; }
+
+    /// <summary>
+    /// Whether what it draws fades out before its edges, where samples would smooth nothing. It is drawn with one
+    /// sample a pixel even into a picture that takes several, which costs a software renderer far less.
+    /// </summary>
+    public bool Soft { get; init; }
 
     /// <summary>Draws far before near within an order; without it, like things always share a draw call.</summary>
     public bool SortsByDistance { get; init; } = blend == BlendMode.Alpha;
