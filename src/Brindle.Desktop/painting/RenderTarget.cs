@@ -9,8 +9,7 @@ internal sealed class RenderTarget : IDisposable
 
     private readonly GL m_Gl;
     private readonly GpuTexture m_Picture;
-    private readonly List<uint> m_Buffers = [];
-    private readonly uint m_PictureFrame, m_DrawingFrame, m_Samples;
+    private readonly uint m_PictureFrame, m_DrawingFrame, m_Samples, m_Depth;
 
     private RenderTarget(GL gl, int2 size, bool multisampled)
     {
@@ -24,13 +23,14 @@ internal sealed class RenderTarget : IDisposable
             Bind();
             m_Samples = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2DMultisample, m_Samples);
+            (uint width, uint height) = ((uint)size.x, (uint)size.y);
             gl.TexImage2DMultisample(
-                TextureTarget.Texture2DMultisample, SampleCount, InternalFormat.Rgba8, (uint)size.x, (uint)size.y, true);
+                TextureTarget.Texture2DMultisample, SampleCount, InternalFormat.Rgba8, width, height, true);
             gl.FramebufferTexture2D(
                 GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2DMultisample, m_Samples, 0);
         }
 
-        Attach(GLEnum.DepthAttachment, GLEnum.DepthComponent24);
+        m_Depth = AttachDepth();
     }
 
     public int2 Size { get; }
@@ -88,18 +88,18 @@ internal sealed class RenderTarget : IDisposable
             m_Gl.DeleteFramebuffer(m_DrawingFrame);
             m_Gl.DeleteTexture(m_Samples);
         }
-        m_Buffers.ForEach(m_Gl.DeleteRenderbuffer);
+        m_Gl.DeleteRenderbuffer(m_Depth);
         m_Picture.Dispose();
     }
 
-    private void Attach(GLEnum attachment, GLEnum format)
+    private uint AttachDepth()
     {
         uint buffer = m_Gl.GenRenderbuffer();
-        m_Buffers.Add(buffer);
         m_Gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
         m_Gl.RenderbufferStorageMultisample(
-            GLEnum.Renderbuffer, IsMultisampled ? SampleCount : 0, format, (uint)Size.x, (uint)Size.y);
-        m_Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+            GLEnum.Renderbuffer, IsMultisampled ? SampleCount : 0, GLEnum.DepthComponent24, (uint)Size.x, (uint)Size.y);
+        m_Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, buffer);
+        return buffer;
     }
 
     private void Copy(uint from, uint to, int2 size)
