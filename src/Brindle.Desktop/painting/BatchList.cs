@@ -106,11 +106,12 @@ internal sealed class BatchList(GpuResources resources) : IDrawList
 
     /// <summary>What drawings must have in common to share a draw call.</summary>
     private readonly record struct Key(
-        Mesh Mesh, int SubMesh, Shader Shader, GpuProgram Program, Material? Material, PropertyBlock? Overrides)
+        Mesh Mesh, (int Start, int Count) Indices, Shader Shader, GpuProgram Program, Material? Material,
+        PropertyBlock? Overrides)
     {
         public static Key Of(in Drawing drawing, GpuProgram program)
         {
-            var key = new Key(drawing.Mesh, drawing.SubMesh, drawing.Material.Shader, program, null, null);
+            var key = new Key(drawing.Mesh, drawing.Indices, drawing.Material.Shader, program, null, null);
             foreach (GpuProgram.Property uniform in program.Uniforms)
             {
                 if (drawing.Overrides?.Has(uniform.Name) == true)
@@ -122,6 +123,6 @@ internal sealed class BatchList(GpuResources resources) : IDrawList
             return key;
         }
 
-        public override int GetHashCode() => Mesh.GetHashCode() + SubMesh + (Overrides?.GetHashCode() ?? 0);
+        public override int GetHashCode() => Mesh.GetHashCode() + Indices.Start + (Overrides?.GetHashCode() ?? 0);
     }
 }

@@ -176,7 +176,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     {
         resources.Of(batch.Sample.Mesh).Bind(batch.Program);
         PointAtInstances(batch, firstVector);
-        (int start, int count) = batch.Sample.Mesh.SubMesh(batch.Sample.SubMesh);
+        (int start, int count) = batch.Sample.Indices;
         void* offset = (void*)(start * sizeof(int));
         gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, offset, (uint)batch.Count);
         int triangles = count / 3 * batch.Count;

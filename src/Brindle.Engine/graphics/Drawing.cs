@@ -5,6 +5,9 @@ public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
 {
     public Mesh Mesh = mesh;
     public int SubMesh;
+
+    /// <summary>A run of the sub-mesh's vertex numbers to draw alone; none draws it whole.</summary>
+    public (int Start, int Count)? Run;
     public Material Material = material;
     public Matrix4x4 LocalToWorld = localToWorld;
 
@@ -16,6 +19,9 @@ public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
 
     /// <summary>What each bone of a skinned mesh does to its vertices, in the mesh's space.</summary>
     public Matrix4x4[]? Bones;
+
+    /// <summary>Where in the mesh's vertex numbers the drawing begins, and how many it takes.</summary>
+    public readonly (int Start, int Count) Indices => Run ?? Mesh.SubMesh(SubMesh);
 
     /// <summary>A property as the overrides have it, or else the material, or else the global values.</summary>
     public readonly Vector4 ValueOf(string name) =>

@@ -3,7 +3,8 @@ namespace Brindle.Engine.Graphics;
 /// <summary>Triangles with clockwise fronts. Every vertex array but the positions may be left empty.</summary>
 public sealed class Mesh : GraphicsResource
 {
-    private int m_BoundsVersion = -1;
+    private int m_BoundsVersion = -1, m_PiecesVersion = -1;
+    private MeshPiece[] m_Pieces = [];
 
     /// <summary>A square of side 1 around the origin in the xy plane, facing -z.</summary>
     public static Mesh Quad { get; } = new()
@@ -33,6 +34,23 @@ public sealed class Mesh : GraphicsResource
     /// <summary>Where in <see cref="Triangles"/> each sub-mesh begins; each has a material slot of its own.</summary>
     public int[] SubMeshStarts { get; set => field = Changed(value); } = [0];
 
+    /// <summary>
+    /// How many triangles go to each of the runs that are culled apart; 0 culls the mesh whole. Worth it for a large
+    /// mesh of which a view often shows a part, such as the sea, whose neighbouring triangles lie near each other.
+    /// </summary>
+    public int TrianglesPerPiece { get; set => field = Changed(value); }
+
+    /// <summary>The runs of triangles that <see cref="TrianglesPerPiece"/> asks for, each with its bounds.</summary>
+    public ReadOnlySpan<MeshPiece> Pieces
+    {
+        get
+        {
+            if (m_PiecesVersion != Version)
+                (m_Pieces, m_PiecesVersion) = (CutIntoPieces(), Version);
+            return m_Pieces;
+        }
+    }
+
     public Bounds Bounds
     {
         get
@@ -49,4 +67,27 @@ public sealed class Mesh : GraphicsResource
         int end = index + 1 < SubMeshStarts.Length ? SubMeshStarts[index + 1] : Triangles.Length;
         return (SubMeshStarts[index], end - SubMeshStarts[index]);
     }
+
+    // Pieces run across the whole list of triangles, so a mesh of several sub-meshes is culled whole.
+    private MeshPiece[] CutIntoPieces()
+    {
+        if (TrianglesPerPiece <= 0 || SubMeshStarts.Length != 1 || Triangles.Length <= 3 * TrianglesPerPiece)
+            return [];
+        var pieces = new MeshPiece[(Triangles.Length / 3 + TrianglesPerPiece - 1) / TrianglesPerPiece];
+        var corners = new Vector3[3 * TrianglesPerPiece];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            int start = i * 3 * TrianglesPerPiece, count = Math.Min(3 * TrianglesPerPiece, Triangles.Length - start);
+            for (int corner = 0; corner < count; corner++)
+                corners[corner] = Positions[Triangles[start + corner]];
+            pieces[i] = new MeshPiece(start, count, Bounds.Around(corners.AsSpan(0, count)));
+        }
+
+        return pieces;
+    }
 }
+
+/// <summary>A run of a mesh's triangles, culled apart from the rest.</summary>
+/// <param name="Start">Where in the mesh's triangles the run begins.</param>
+/// <param name="Count">How many vertex numbers it takes, three to a triangle.</param>
+public readonly record struct MeshPiece(int Start, int Count, Bounds Bounds);

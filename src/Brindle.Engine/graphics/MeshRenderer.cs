@@ -37,18 +37,50 @@ public sealed class MeshRenderer : Renderer
         if (FarMesh is not null && list.View.ApparentSize(bounds.Center, bounds.Extents.Length()) < FarSize)
             mesh = FarMesh;
 
+        if (mesh.Pieces.IsEmpty)
+            SubmitRun(list, mesh, localToWorld, run: null);
+        else
+            SubmitPieces(list, mesh, localToWorld);
+
+        if (ContactShadow != Vector2.Zero && Quality.Current.ContactShadows)
+            list.Add(new Drawing(Mesh.Quad, s_Shadow, ShadowPlacement(localToWorld)));
+    }
+
+    private void SubmitRun(IDrawList list, Mesh mesh, in Matrix4x4 localToWorld, (int Start, int Count)? run)
+    {
         for (int slot = 0; slot < Materials.Count; slot++)
         {
             list.Add(new Drawing(mesh, Materials[slot], localToWorld)
             {
                 SubMesh = Math.Min(slot, mesh.SubMeshStarts.Length - 1),
+                Run = run,
                 Overrides = OverridesOf(slot),
                 Bones = mesh.Skin.Length > 0 ? Rig?.BoneMatrices : null,
             });
         }
+    }
 
-        if (ContactShadow != Vector2.Zero && Quality.Current.ContactShadows)
-            list.Add(new Drawing(Mesh.Quad, s_Shadow, ShadowPlacement(localToWorld)));
+    // Neighbouring pieces in view are drawn together.
+    private void SubmitPieces(IDrawList list, Mesh mesh, in Matrix4x4 localToWorld)
+    {
+        (int start, int end) = (0, 0);
+        foreach (MeshPiece piece in mesh.Pieces)
+        {
+            Bounds bounds = piece.Bounds.Transformed(localToWorld);
+            if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
+                continue;
+            if (piece.Start != end)
+            {
+                if (end > start)
+                    SubmitRun(list, mesh, localToWorld, (start, end - start));
+                start = piece.Start;
+            }
+
+            end = piece.Start + piece.Count;
+        }
+
+        if (end > start)
+            SubmitRun(list, mesh, localToWorld, (start, end - start));
     }
 
     // Lays the quad on its back, facing up.

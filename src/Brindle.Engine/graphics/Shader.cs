@@ -53,7 +53,8 @@ public sealed class Shader(string file, BlendMode blend = BlendMode.Opaque)
 
     /// <summary>
     /// Whether what it draws fades out before its edges, where samples would smooth nothing. It is drawn with one
-    /// sample a pixel even into a picture that takes several, which costs a software renderer far less.
+    /// sample a pixel even into a picture that takes several, which costs a software renderer far less. Keep it for
+    /// what writes no depth: there what is drawn later behind an opaque soft surface shows through it.
     /// </summary>
     public bool Soft { get; init; }
 

@@ -62,7 +62,11 @@ public static class Cliffs
         foreach ((Vector2 centre, float radius) in Coastline.Stacks)
             AddStack(mesh, centre, radius, ref random);
         AddFloor(mesh);
-        return mesh.Build();
+
+        // Each stratum runs round the coast, so a run of facets lies along one stretch of it.
+        Mesh built = mesh.Build();
+        built.TrianglesPerPiece = 300;
+        return built;
     }
 
     private static void AddStratum(MeshBuilder mesh, Vector3[] upper, Vector3[] lower, Color rock, ref Xorshift random)

@@ -140,7 +140,14 @@ public static class Sea
             m_Corners.AddRange([Shared(a), Shared(b), own]);
         }
 
-        public Mesh Build() => new() { Positions = [.. m_Positions], Uvs = [.. m_Surf], Triangles = [.. m_Corners] };
+        // The facets come square by square, so a run of them covers one patch of sea.
+        public Mesh Build() => new()
+        {
+            Positions = [.. m_Positions],
+            Uvs = [.. m_Surf],
+            Triangles = [.. m_Corners],
+            TrianglesPerPiece = 500,
+        };
 
         private int Shared(int point) => m_Shared[point] >= 0 ? m_Shared[point] : m_Shared[point] = Add(point);
 
