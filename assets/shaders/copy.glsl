@@ -1,20 +1,25 @@
-// Copies a strip of a picture to its place on a screen of any size, filtered where the picture is smaller, and
-// finishes it where the camera asks.
+// Copies a strip of a picture to its place on a screen of any size, filtered where the picture is smaller, and does
+// nothing else: a software renderer copies a pixel that is one read at an interpolated place far faster than one whose
+// place is worked out from where the pixel is. graded.glsl finishes the colours as well.
+
+VARYING vec2 at;            // where in the picture, as a share of its size
+
+uniform sampler2D u_Picture;
 
 #ifdef VERTEX
-void main()
-{
-    gl_Position = vec4(a_Position.xy * 2.0, 0.0, 1.0);
-}
-#else
-uniform sampler2D u_Picture;
-uniform vec4 _Strip;    // where in the whole picture the strip begins, the picture's pixels to a screen pixel, then
-                        // 1 to finish the picture and 0 to leave it
+uniform vec4 _Strip;        // where in the whole picture the strip begins, then the picture's pixels to a screen pixel
+uniform vec2 _Columns;      // the screen's columns that the strip covers, from its first to the one after its last
 
 void main()
 {
-    vec2 at = gl_FragCoord.xy * _Strip.yz - vec2(_Strip.x, 0.0);
-    vec3 color = texture(u_Picture, at / vec2(textureSize(u_Picture, 0))).rgb;
-    o_Color = vec4(_Strip.w > 0.0 ? finish(color) : color, 1.0);
+    vec2 corner = a_Position.xy + 0.5;
+    gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+    float column = mix(_Columns.x, _Columns.y, corner.x);
+    at = vec2((column * _Strip.y - _Strip.x) / float(textureSize(u_Picture, 0).x), corner.y);
+}
+#else
+void main()
+{
+    o_Color = vec4(texture(u_Picture, at).rgb, 1.0);
 }
 #endif

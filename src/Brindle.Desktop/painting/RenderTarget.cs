@@ -61,15 +61,12 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>Blends the samples of what was drawn into the picture.</summary>
     public void Resolve()
     {
-        if (IsMultisampled)
-            Copy(m_DrawingFrame, m_PictureFrame, Size);
-    }
-
-    /// <summary>Shows the picture, its samples blended, over a screen of any size.</summary>
-    public void CopyToScreen(int2 screenSize)
-    {
-        Resolve();
-        Copy(m_PictureFrame, 0, screenSize);
+        if (!IsMultisampled)
+            return;
+        m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, m_DrawingFrame);
+        m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, m_PictureFrame);
+        (int width, int height) = (Size.x, Size.y);
+        m_Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, (uint)GLEnum.ColorBufferBit, GLEnum.Nearest);
     }
 
     /// <summary>Reads the picture, its samples blended, into memory from the bottom row up, once it is all drawn.</summary>
@@ -100,13 +97,5 @@ internal sealed class RenderTarget : IDisposable
             GLEnum.Renderbuffer, IsMultisampled ? SampleCount : 0, GLEnum.DepthComponent24, (uint)Size.x, (uint)Size.y);
         m_Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, buffer);
         return buffer;
-    }
-
-    private void Copy(uint from, uint to, int2 size)
-    {
-        m_Gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
-        m_Gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        GLEnum filter = size == Size ? GLEnum.Nearest : GLEnum.Linear;
-        m_Gl.BlitFramebuffer(0, 0, Size.x, Size.y, 0, 0, size.x, size.y, (uint)GLEnum.ColorBufferBit, filter);
     }
 }

@@ -17,6 +17,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     private static readonly Material s_Copy = new(new Shader("copy") { TestsDepth = false, WritesDepth = false });
 
+    private static readonly Material s_Graded = new(new Shader("graded") { TestsDepth = false, WritesDepth = false });
+
     private static readonly Material s_Resolve =
         new(new Shader("resolve") { TestsDepth = false, WritesDepth = false });
 
@@ -57,8 +59,11 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
         // Samples of a picture the size of the screen are blended by the pass that lays it there.
         bool blendsSamples = multisampled && size == screenSize;
-        var placing = new Placing(
-            smoothing ? s_Smoothing : blendsSamples ? s_Resolve : s_Copy, screenSize, size, camera.PostProcessing);
+        Material laying = smoothing ? s_Smoothing
+            : blendsSamples ? s_Resolve
+            : camera.PostProcessing ? s_Graded
+            : s_Copy;
+        var placing = new Placing(laying, screenSize, size, camera.PostProcessing);
 
         // A picture with samples is drawn whole: the helper's half would have to be blended and copied through memory
         // as well, which costs the processor about what the helper saves.
@@ -78,22 +83,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         {
             m_Own.Draw(offScreen: true);
             RenderTarget target = m_Own.Target!;
-            if (blendsSamples)
-            {
-                painter.BindScreen();
-                Place(target.Samples, 0, placing, 0, screenSize.x);
-            }
-            else if (smoothing || camera.PostProcessing)
-            {
+            if (!blendsSamples)
                 target.Resolve();
-                painter.BindScreen();
-                Place(target.Picture, 0, placing, 0, screenSize.x);
-            }
-            else
-            {
-                painter.BindScreen();
-                target.CopyToScreen(screenSize);
-            }
+            painter.BindScreen();
+            Place(blendsSamples ? target.Samples : target.Picture, 0, placing, 0, screenSize.x);
         }
         else
         {
@@ -161,6 +154,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         gl.Viewport(first, 0, (uint)(end - first), (uint)screenSize.y);
         Vector2 stretch = new Vector2(pictureSize.x, pictureSize.y) / new Vector2(screenSize.x, screenSize.y);
         m_Placing.SetVector("_Strip", new Vector4(firstColumn, stretch.X, stretch.Y, placing.Finishes ? 1f : 0f));
+        m_Placing.SetVector("_Columns", new Vector4(first, end, 0f, 0f));
         painter.PaintPicture(
             picture, placing.Material, m_Placing, list, screenSize, multisampled: placing.Material == s_Resolve);
     }
