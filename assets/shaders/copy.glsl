@@ -1,6 +1,6 @@
 // Copies a strip of a picture to its place on a screen of any size, filtered where the picture is smaller, and does
-// nothing else: a software renderer copies a pixel that is one read at an interpolated place far faster than one whose
-// place is worked out from where the pixel is. graded.glsl finishes the colours as well.
+// nothing else: a software renderer fills a pixel that is only one read, at a place passed on from the corners, far
+// faster than one that takes any more work. graded.glsl finishes the colours as well.
 
 VARYING vec2 at;            // where in the picture, as a share of its size
 
