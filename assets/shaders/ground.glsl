@@ -19,12 +19,12 @@ VARYING vec3 spot;          // from the territory's centre, then the depth under
 
 #ifdef VERTEX
 uniform sampler2D TexLayers;
-in vec4 _Layer;             // the territory's own biome; all zero on the shore
-in vec4 _OutlineColor;
-in vec4 _GradientColor;
-in float _GradientOffset;
-in float _Grayed;
-in vec3 _WorldPivot;
+
+// Four vectors to each territory of the island and one more row for the shore, found by the number in the red of each
+// vertex's colour: its own biome (all zero on the shore), its outline, the glow along its border, and then its
+// centre's x and z, the glow's reach and how grey it is. The game fills in as many rows as it has.
+const int ROWS = 48;
+uniform vec4 _Territories[4 * ROWS];
 
 const float BLEND_WIDTH = 2.1;
 
@@ -38,21 +38,24 @@ vec3 biomeColor(vec3 weights, float rise)
 }
 
 // Desert is the base. The other biomes cover their own territories and reach a ragged way into their neighbours.
-vec3 biomeWeights(float inside, float chance, bool isShore)
+vec3 biomeWeights(vec3 own, float inside, float chance, bool isShore)
 {
     vec3 painted = textureLod(TexLayers, a_Uv, 0.0).rgb;
     if (isShore)
         return smoothstep(0.3, 0.75, painted + (chance - 0.5) * 0.08);
     float reach = smoothstep(BLEND_WIDTH, -0.8, inside + (chance - 0.5) * 1.2);
-    return max(_Layer.rgb, smoothstep(0.5, 0.95, painted) * reach);
+    return max(own, smoothstep(0.5, 0.95, painted) * reach);
 }
 
 void main()
 {
+    int row = 4 * min(int(a_Color.r * 255.0 + 0.5), ROWS - 1);
+    vec4 layer = _Territories[row];
+    vec4 centreReachGray = _Territories[row + 3];
     vec3 world = worldPosition();
     vec3 normal = worldNormal();
-    bool isShore = _Layer == vec4(0.0);
-    spot = isShore ? vec3(0.0, 0.0, -1.0) : vec3(world.xz - _WorldPivot.xz, RIVER_LEVEL - world.y);
+    bool isShore = layer == vec4(0.0);
+    spot = isShore ? vec3(0.0, 0.0, -1.0) : vec3(world.xz - centreReachGray.xy, RIVER_LEVEL - world.y);
 
     // A bed is drawn just under the surface, so that the water lies flat without a mesh of its own.
     place(isShore ? world : vec3(world.x, max(world.y, RIVER_LEVEL - 0.25), world.z));
@@ -61,14 +64,16 @@ void main()
     float chance = fract(sin(dot(normal.xz, vec2(912.9, 578.3))) * 437.5);
     float drifts = sin(world.x * 0.5 + world.z * 0.8 + 2.0 * sin(world.x * 0.31 - world.z * 0.2));
     float rise = clamp(0.1 + world.y * 0.4 + drifts * 0.14 + (chance - 0.5) * 0.35, 0.0, 1.0);
-    vec3 color = biomeColor(biomeWeights(insideBy(spot.xy), chance, isShore), rise);
-    land = grayed(color, _Grayed) * light(normalize(normal * vec3(1.3, 1.0, 1.3)));
-    water = grayed(vec3(0.31, 0.70, 0.85), _Grayed * 0.6) * (1.0 + 0.035 * sin(u_Time * 1.6 + chance * 6.28));
+    vec3 color = biomeColor(biomeWeights(layer.rgb, insideBy(spot.xy), chance, isShore), rise);
+    float gray = centreReachGray.w;
+    land = grayed(color, gray) * light(normalize(normal * vec3(1.3, 1.0, 1.3)));
+    water = grayed(vec3(0.31, 0.70, 0.85), gray * 0.6) * (1.0 + 0.035 * sin(u_Time * 1.6 + chance * 6.28));
 
-    outline = _OutlineColor;
-    glow = _GradientColor;
+    outline = _Territories[row + 1];
+    glow = _Territories[row + 2];
+    float reach = centreReachGray.z;
     float pixels = 0.9 / (u_PixelSize.y * distance(world, u_CameraPosition));
-    strokes = vec3(0.06 + 0.085 * _GradientOffset, 1.0 / (0.3 + _GradientOffset), pixels);
+    strokes = vec3(0.06 + 0.085 * reach, 1.0 / (0.3 + reach), pixels);
 }
 #else
 const float OUTLINE_INSET = 0.3;

@@ -23,8 +23,8 @@ public static class IslandMaterials
 
     public static Material Ground { get; } = new(s_Ground);
 
-    /// <summary>Belongs to no territory, so it stays halfway between grey and colour.</summary>
-    public static Material Shore { get; } = new Material(s_Ground).With("_Grayed", 0.45f);
+    /// <summary>The shore belongs to no territory, so it stays about halfway between grey and colour.</summary>
+    public const float ShoreGrayed = 0.45f;
 
     public static Material Cliffs { get; } = new(new Shader("lit") { Order = CliffOrder });
 

@@ -30,7 +30,7 @@ public static class MapGraphics
     public static GMapGraphics Create() => new()
     {
         regionMaterial = IslandMaterials.Ground,
-        borderMaterial = IslandMaterials.Shore,
+        shoreGrayed = IslandMaterials.ShoreGrayed,
         overdrawMaterial = IslandMaterials.Highlight,
         outlineReference = DangerFence.Outline,
         mapBase = Cliffs.MapBase,

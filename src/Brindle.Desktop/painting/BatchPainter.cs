@@ -150,8 +150,14 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private void SetUniforms(Batch batch)
     {
         int textureUnit = 0;
-        foreach ((string name, int location, UniformType type) in batch.Program.Uniforms)
+        foreach ((string name, int location, UniformType type, int size) in batch.Program.Uniforms)
         {
+            if (size > 1)
+            {
+                SetArray(location, size, type, batch.Sample.VectorsOf(name));
+                continue;
+            }
+
             Vector4 value = batch.Sample.ValueOf(name);
             switch (type)
             {
@@ -162,6 +168,16 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
                 case UniformType.FloatVec4: gl.Uniform4(location, value); break;
                 case UniformType.Sampler2D: Bind(batch.Sample.TextureOf(name), location, textureUnit++); break;
             }
+        }
+    }
+
+    // Arrays of vectors are the only arrays that shaders read. What the values leave of one keeps what it held.
+    private void SetArray(int location, int size, UniformType type, Vector4[]? values)
+    {
+        if (type == UniformType.FloatVec4 && values is not null)
+        {
+            var floats = MemoryMarshal.Cast<Vector4, float>(values.AsSpan(0, Math.Min(values.Length, size)));
+            gl.Uniform4(location, (uint)(floats.Length / 4), floats);
         }
     }
 

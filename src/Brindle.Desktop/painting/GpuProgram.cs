@@ -73,7 +73,7 @@ internal sealed class GpuProgram : IDisposable
         for (uint i = 0; i < m_Gl.GetProgram(m_Handle, ProgramPropertyARB.ActiveAttributes); i++)
         {
             string name = string.Intern(m_Gl.GetActiveAttrib(m_Handle, i, out _, out AttributeType type));
-            yield return new Property(name, m_Gl.GetAttribLocation(m_Handle, name), (UniformType)type);
+            yield return new Property(name, m_Gl.GetAttribLocation(m_Handle, name), (UniformType)type, Size: 1);
         }
     }
 
@@ -81,10 +81,13 @@ internal sealed class GpuProgram : IDisposable
     {
         for (uint i = 0; i < m_Gl.GetProgram(m_Handle, ProgramPropertyARB.ActiveUniforms); i++)
         {
-            string name = string.Intern(m_Gl.GetActiveUniform(m_Handle, i, out _, out UniformType type));
-            yield return new Property(name, Locate(name), type);
+            // An array is listed by its first element, "name[0]".
+            string listed = m_Gl.GetActiveUniform(m_Handle, i, out int size, out UniformType type);
+            string name = string.Intern(listed.EndsWith("[0]", StringComparison.Ordinal) ? listed[..^3] : listed);
+            yield return new Property(name, Locate(listed), type, size);
         }
     }
 
-    public readonly record struct Property(string Name, int Location, UniformType Type);
+    /// <param name="Size">How many elements an array holds; 1 for a single value.</param>
+    public readonly record struct Property(string Name, int Location, UniformType Type, int Size);
 }

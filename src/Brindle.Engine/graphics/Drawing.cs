@@ -29,6 +29,9 @@ public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
 
     public readonly Texture? TextureOf(string name) =>
         Overrides?.GetTexture(name) ?? Material.GetTexture(name) ?? Shader.Globals.GetTexture(name);
+
+    public readonly Vector4[]? VectorsOf(string name) =>
+        Overrides?.GetVectors(name) ?? Material.GetVectors(name) ?? Shader.Globals.GetVectors(name);
 }
 
 /// <summary>Takes what the renderers want drawn from one point of view.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brindle.Engine.Graphics;
 
 /// <summary>Triangles with clockwise fronts. Every vertex array but the positions may be left empty.</summary>
@@ -40,7 +42,13 @@ public sealed class Mesh : GraphicsResource
     /// </summary>
     public int TrianglesPerPiece { get; set => field = Changed(value); }
 
-    /// <summary>The runs of triangles that <see cref="TrianglesPerPiece"/> asks for, each with its bounds.</summary>
+    /// <summary>
+    /// Where in <see cref="Triangles"/> each run that is culled apart begins, for a mesh joined from parts such as the
+    /// ground of many territories. When set, it takes the place of <see cref="TrianglesPerPiece"/>.
+    /// </summary>
+    public int[] PieceStarts { get; set => field = Changed(value); } = [];
+
+    /// <summary>The runs of triangles that the mesh is cut into, each with its bounds, in order.</summary>
     public ReadOnlySpan<MeshPiece> Pieces
     {
         get
@@ -71,16 +79,22 @@ public sealed class Mesh : GraphicsResource
     // Pieces run across the whole list of triangles, so a mesh of several sub-meshes is culled whole.
     private MeshPiece[] CutIntoPieces()
     {
-        if (TrianglesPerPiece <= 0 || SubMeshStarts.Length != 1 || Triangles.Length <= 3 * TrianglesPerPiece)
+        if (SubMeshStarts.Length != 1)
             return [];
-        var pieces = new MeshPiece[(Triangles.Length / 3 + TrianglesPerPiece - 1) / TrianglesPerPiece];
-        var corners = new Vector3[3 * TrianglesPerPiece];
+        int[] starts = PieceStarts.Length > 0 ? PieceStarts
+            : TrianglesPerPiece > 0 && Triangles.Length > 3 * TrianglesPerPiece
+                ? [.. Enumerable.Range(0, (Triangles.Length / 3 + TrianglesPerPiece - 1) / TrianglesPerPiece)
+                    .Select(i => i * 3 * TrianglesPerPiece)]
+                : [];
+        var pieces = new MeshPiece[starts.Length];
+        var corners = new List<Vector3>();
         for (int i = 0; i < pieces.Length; i++)
         {
-            int start = i * 3 * TrianglesPerPiece, count = Math.Min(3 * TrianglesPerPiece, Triangles.Length - start);
-            for (int corner = 0; corner < count; corner++)
-                corners[corner] = Positions[Triangles[start + corner]];
-            pieces[i] = new MeshPiece(start, count, Bounds.Around(corners.AsSpan(0, count)));
+            int start = starts[i], end = i + 1 < starts.Length ? starts[i + 1] : Triangles.Length;
+            corners.Clear();
+            for (int corner = start; corner < end; corner++)
+                corners.Add(Positions[Triangles[corner]]);
+            pieces[i] = new MeshPiece(start, end - start, Bounds.Around(CollectionsMarshal.AsSpan(corners)));
         }
 
         return pieces;

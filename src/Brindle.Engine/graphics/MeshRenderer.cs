@@ -23,6 +23,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The radii, along local x and z, of a soft shadow on the ground at the origin; zero for none.</summary>
     public Vector2 ContactShadow { get; set; }
 
+    /// <summary>The numbers of the mesh's pieces that are not drawn for now.</summary>
+    public HashSet<int> HiddenPieces { get; } = [];
+
     /// <summary>The lowest <see cref="Quality.Level"/> at which this is drawn, for mere decoration.</summary>
     public int MinimumQuality { get; set; }
 
@@ -64,8 +67,12 @@ public sealed class MeshRenderer : Renderer
     private void SubmitPieces(IDrawList list, Mesh mesh, in Matrix4x4 localToWorld)
     {
         (int start, int end) = (0, 0);
-        foreach (MeshPiece piece in mesh.Pieces)
+        ReadOnlySpan<MeshPiece> pieces = mesh.Pieces;
+        for (int i = 0; i < pieces.Length; i++)
         {
+            MeshPiece piece = pieces[i];
+            if (HiddenPieces.Count > 0 && HiddenPieces.Contains(i))
+                continue;
             Bounds bounds = piece.Bounds.Transformed(localToWorld);
             if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
                 continue;

@@ -17,6 +17,9 @@ public class PropertyBlock
 
     public void SetTexture(string name, Texture? value) => Set(new Entry(name, default, value));
 
+    /// <summary>Sets an array of vectors, which is kept, not copied: write into it and it is drawn so.</summary>
+    public void SetVectors(string name, Vector4[] values) => Set(new Entry(name, default, null, values));
+
     public float GetFloat(string name) => GetVector(name).X;
 
     public Color GetColor(string name)
@@ -28,6 +31,8 @@ public class PropertyBlock
     public Vector4 GetVector(string name) => Find(name) ?? default;
 
     public Texture? GetTexture(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Texture : null;
+
+    public Vector4[]? GetVectors(string name) => IndexOf(name) is >= 0 and int index ? m_Entries[index].Vectors : null;
 
     public bool Has(string name) => IndexOf(name) >= 0;
 
@@ -65,5 +70,5 @@ public class PropertyBlock
         return -1;
     }
 
-    private readonly record struct Entry(string Name, Vector4 Value, Texture? Texture);
+    private readonly record struct Entry(string Name, Vector4 Value, Texture? Texture, Vector4[]? Vectors = null);
 }

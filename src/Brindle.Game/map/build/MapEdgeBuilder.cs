@@ -10,7 +10,7 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
 
     /// <summary>Builds both around the view of the first cell, and returns the shore's mesh.</summary>
     /// <remarks>The shore's facets are worked out on a worker, since they take long and touch no scene.</remarks>
-    public async Task<Mesh> Build(TerritoryInterfaceHandler firstView, CancellationToken scene)
+    public async Task<Mesh> Build(TerritoryInterfaceHandler firstView, IslandGround ground, CancellationToken scene)
     {
         MapEdgeComposer composer = args.graphicsData.mapBase.Instantiate();
         Transform mapBase = composer.Transform;
@@ -25,8 +25,9 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
             ? point => Vector3.Transform(point, inverse)
             : _ => Vector3.Zero;
         Mesh mesh = await Job.Run(() => ShoreMesh(rim, toBase)).WaitAsync(scene);
+        ground.MakeShore(mesh, args.graphicsData.shoreGrayed);
         var shore = new SceneObject("Shore", mapBase);
-        shore.Add(new MeshRenderer { Mesh = mesh, Material = args.graphicsData.borderMaterial });
+        shore.Add(new MeshRenderer { Mesh = mesh, Material = ground.Material });
         return mesh;
     }
 

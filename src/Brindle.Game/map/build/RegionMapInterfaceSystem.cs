@@ -13,6 +13,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     private int3[] m_Keys = [];
     private RegionMapSystem m_RegionMapSystem = null!;
     private RegionTexture? m_RegionMapTexture;
+    private IslandGround? m_Ground;
 
     /// <summary>Nothing can be done before <see cref="AsyncInit"/>.</summary>
     public void Init(RegionMapInterfaceSystemArgs args)
@@ -40,7 +41,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         await BuildTerritories(args, await shaping, scene);
         await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
-            m_Meshes.Add(await new MapEdgeBuilder(args, await shaping).Build(firstView, scene));
+            m_Meshes.Add(await new MapEdgeBuilder(args, await shaping).Build(firstView, m_Ground!, scene));
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 
@@ -102,16 +103,21 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     {
         RandNumbersObj numbers = DealScenery(args);
         TerritoryInterfaceHandler.Init(args.graphicsData);
+        m_Meshes.AddRange(grounds.Values.Select(ground => ground.Mesh));
+        int3[] shown = Array.FindAll(m_Keys, args.gObjCollection.ContainsKey);
+        m_Ground = new IslandGround(
+            args.graphicsData.regionMaterial, args.parent,
+            Array.ConvertAll(shown, key => (args.gObjCollection[key], grounds[key].Mesh)));
+        m_Meshes.Add(m_Ground.Mesh);
         try
         {
             foreach (int3 key in m_Keys)
             {
-                m_Meshes.Add(grounds[key].Mesh);
                 args.hullTessellationControl[key] = args.hullTessellationControl[key].Moved(args.noiseData.Raise);
                 if (!args.gObjCollection.TryGetValue(key, out SceneObject? cell))
                     continue;
                 await FrameBudget.WaitForTime(scene);
-                CreateTerritory(args, key, cell, grounds[key], numbers);
+                CreateTerritory(args, key, cell, grounds[key], numbers, m_Ground.Territory(Array.IndexOf(shown, key)));
             }
         }
         finally
@@ -121,9 +127,11 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
     }
 
     private void CreateTerritory(
-        RegionMapInterfaceSystemArgs args, int3 key, SceneObject cell, TerritoryGround ground, RandNumbersObj numbers)
+        RegionMapInterfaceSystemArgs args, int3 key, SceneObject cell, TerritoryGround ground, RandNumbersObj numbers,
+        IslandGround.Row look)
     {
-        cell.Add(new MeshRenderer { Mesh = ground.Mesh, Material = args.graphicsData.regionMaterial });
+        // The island's ground draws this territory's; the cell's own renderer draws only the layer over it.
+        cell.Add(new MeshRenderer { Mesh = ground.Mesh });
         cell.Add(new MeshCollider { Mesh = ground.Mesh });
         TerritoryInterfaceHandler view = cell.Add(new TerritoryInterfaceHandler(m_RegionMapSystem));
         m_TerritoryInterfaceCollection.Add(key, view);
@@ -133,7 +141,8 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
             ? (PropsPlaceMode.SINGLE_ON_TERRITORY_CENTROID, numbers.GetQueueSeed())
             : (PropsPlaceMode.RANDOM_ON_SPAWNPOINTS, 0);
         HexHull hull = args.hullTessellationControl[key];
-        view.Init(mode, hull, record, args.positions[key], ground.Triangles, (uint)numbers.GetGridSeed(key), model);
+        view.Init(
+            mode, hull, record, args.positions[key], ground.Triangles, (uint)numbers.GetGridSeed(key), model, look);
     }
 
     private TerritoryData RecordOf(int3 key) =>

@@ -91,16 +91,17 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
 
     /// <summary>Lays out the scenery and shows the territory as unreached; false when that did not succeed.</summary>
     /// <param name="singleIndexSpawn">Which mountain to place, in centroid mode.</param>
-    public bool Init(
+    /// <param name="ground">The territory's row of the island's ground.</param>
+    internal bool Init(
         PropsPlaceMode mode, HexHull hull, TerritoryData data, Vector3 center, List<TriangleInfo> meshInfo, uint seed,
-        int singleIndexSpawn)
+        int singleIndexSpawn, IslandGround.Row ground)
     {
         try
         {
             territoryKey = data.index;
             bool laidOut = PropsLocator.Init(mode, hull, data, center, meshInfo, seed, singleIndexSpawn);
             VerticalLimits = PropsLocator.VerticalLimits;
-            SetUpLooks(data);
+            SetUpLooks(data, ground);
             Subscribe();
             return laidOut;
         }
@@ -245,9 +246,9 @@ public sealed class TerritoryInterfaceHandler(RegionMapSystem store) : Component
     private Vector3 Anchor(float x, float z) =>
         (Transform.Position.XZ() + new Vector2(x, z)).AtHeight(UnitAnchorHeight);
 
-    private void SetUpLooks(TerritoryData data)
+    private void SetUpLooks(TerritoryData data, IslandGround.Row ground)
     {
-        m_Look = new TerritoryLook(Object, data.biomeType, m_Assets);
+        m_Look = new TerritoryLook(Object, data.biomeType, ground, m_Assets);
         m_Highlight = new TerritoryHighlight(this, m_Look, m_Assets);
         m_Combat = new TerritoryCombatStaging(this, m_Look, m_Assets);
         UpdateTerritoryMaterial();

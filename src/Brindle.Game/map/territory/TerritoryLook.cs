@@ -1,36 +1,41 @@
 namespace Brindle.Map;
 
-/// <summary>The materials of one territory: its ground, the layer drawn over that, and its scenery.</summary>
+/// <summary>The look of one territory: its ground, the layer drawn over that, and its scenery.</summary>
 internal sealed class TerritoryLook
 {
     public const string Grayed = "_Grayed";
 
     private const string OverdrawHeight = "_Height";
-    private const int OverdrawSlot = 1;
 
     private readonly TerritoryViewAssets m_Assets;
-    private readonly MeshRenderer m_Ground;
+    private readonly IslandGround.Row m_Ground;
+    private readonly MeshRenderer m_Layer;
     private readonly List<Renderer> m_Props;
     private readonly Material? m_ColoredProps;
-    private readonly Material[] m_Plain, m_Selected, m_Dangerous;
-    private readonly PropertyBlock m_GroundBlock = new();
+    private readonly Material[] m_Selected, m_Dangerous;
     private readonly PropertyBlock m_OverdrawBlock = new();
 
-    /// <summary>Takes over the ground of a cell and whatever scenery stands on it by now.</summary>
-    public TerritoryLook(SceneObject cell, Biome biome, TerritoryViewAssets assets)
+    /// <summary>Takes over the cell's layer, its row of the ground and whatever scenery stands on it by now.</summary>
+    public TerritoryLook(SceneObject cell, Biome biome, IslandGround.Row ground, TerritoryViewAssets assets)
     {
-        (m_Assets, m_Ground) = (assets, cell.Get<MeshRenderer>());
-        m_Props = cell.FindAllInChildren<Renderer>().FindAll(renderer => renderer != m_Ground);
+        (m_Assets, m_Ground, m_Layer) = (assets, ground, cell.Get<MeshRenderer>());
+        m_Props = cell.FindAllInChildren<Renderer>().FindAll(renderer => renderer != m_Layer);
         m_ColoredProps = m_Props.Count > 0 ? new Material(m_Props[0].Material) : null;
-        m_Plain = [m_Ground.Material];
-        m_Selected = [m_Ground.Material, assets.SelectedOverdraw];
-        m_Dangerous = [m_Ground.Material, assets.DangerousOverdraw];
-        m_GroundBlock.SetVector("_WorldPivot", new Vector4(cell.Transform.Position, 0f));
-        m_GroundBlock.SetVector("_Layer", biome.Layer());
+        m_Selected = [assets.SelectedOverdraw];
+        m_Dangerous = [assets.DangerousOverdraw];
+        m_Ground.Centre = cell.Transform.Position;
+        m_Ground.Layer = biome.Layer();
         Overdraw = default;
     }
 
-    public bool ShowsGround { set => m_Ground.Enabled = value; }
+    public bool ShowsGround
+    {
+        set
+        {
+            m_Ground.Shown = value;
+            m_Layer.Enabled = value;
+        }
+    }
 
     /// <summary>The colour and height of the layer over the ground, which is only drawn while one is chosen.</summary>
     public OverdrawData Overdraw
@@ -41,19 +46,19 @@ internal sealed class TerritoryLook
             field = value;
             m_OverdrawBlock.SetColor(Material.MainColor, value.color);
             m_OverdrawBlock.SetFloat(OverdrawHeight, value.height);
-            m_Ground.SetPropertyBlock(m_OverdrawBlock, OverdrawSlot);
+            m_Layer.SetPropertyBlock(m_OverdrawBlock);
         }
     }
 
     public void ChooseLayer(bool dangerous, bool selected) =>
-        m_Ground.Materials = dangerous ? m_Dangerous : selected ? m_Selected : m_Plain;
+        m_Layer.Materials = dangerous ? m_Dangerous : selected ? m_Selected : [];
 
     public void ShowStatus(OcuppationStatus status)
     {
         OutlineData outline = m_Assets.Outlines.outlineData[status];
-        m_GroundBlock.SetColor("_OutlineColor", outline.outlineColor);
-        m_GroundBlock.SetColor("_GradientColor", outline.gradientColor);
-        m_GroundBlock.SetFloat("_GradientOffset", outline.gradientOffset);
+        m_Ground.Outline = outline.outlineColor;
+        m_Ground.Glow = outline.gradientColor;
+        m_Ground.GlowReach = outline.gradientOffset;
         GrayGround(outline.grayed);
         if (outline.colorProps)
             TintProps(outline.propColor);
@@ -68,11 +73,7 @@ internal sealed class TerritoryLook
         TintProps(glow);
     }
 
-    private void GrayGround(bool grayed)
-    {
-        m_GroundBlock.SetInt(Grayed, grayed ? 1 : 0);
-        m_Ground.SetPropertyBlock(m_GroundBlock);
-    }
+    private void GrayGround(bool grayed) => m_Ground.Grayed = grayed ? 1f : 0f;
 
     private void TintProps(Color glow)
     {

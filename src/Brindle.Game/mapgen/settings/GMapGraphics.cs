@@ -25,8 +25,8 @@ public sealed class GMapGraphics
 
     public required Material regionMaterial;
 
-    /// <summary>For the shore between the outer territories and the rim of the map base.</summary>
-    public required Material borderMaterial;
+    /// <summary>How grey the shore between the outer territories and the rim of the map base is, from 0 to 1.</summary>
+    public required float shoreGrayed;
 
     /// <summary>The marker of a dangerous territory.</summary>
     public required AssetReference outlineReference;

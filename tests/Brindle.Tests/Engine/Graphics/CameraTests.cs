@@ -83,6 +83,36 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void PiecesOfTheirOwnSizesAreCulledApartAndHiddenOnesLeftOut()
+    {
+        // Pieces of one, two and three tiles in turn; the hidden one holds the tile in the middle of the view.
+        List<int> firstTiles = [];
+        for (int tile = 0, size = 1; tile < Tiles; tile += size, size = size % 3 + 1)
+            firstTiles.Add(tile);
+        Mesh mesh = RowOfTiles([.. Enumerable.Range(0, Tiles)], trianglesPerPiece: 0);
+        mesh.PieceStarts = [.. firstTiles.Select(tile => 6 * tile)];
+        int hidden = firstTiles.FindLastIndex(tile => tile <= Tiles / 2);
+        var renderer = new SceneObject("Row").Add(
+            new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Lit) });
+        renderer.HiddenPieces.Add(hidden);
+        var list = new Recorder(m_Camera.Viewpoint);
+        renderer.Submit(list);
+
+        HashSet<int> drawn = [.. list.Drawings.SelectMany(drawing => Enumerable.Range(
+            drawing.Indices.Start / 6, drawing.Indices.Count / 6))];
+        int nextPiece = hidden + 1 < firstTiles.Count ? firstTiles[hidden + 1] : Tiles;
+        foreach (int tile in Enumerable.Range(0, Tiles))
+        {
+            bool isHidden = tile >= firstTiles[hidden] && tile < nextPiece;
+            Assert.True(isHidden || Math.Abs(XOf(tile)) > 30f || drawn.Contains(tile), $"tile {tile} is in view");
+            Assert.True(!isHidden || !drawn.Contains(tile), $"tile {tile} is hidden");
+        }
+
+        Assert.Equal(2, list.Drawings.Count);
+        Assert.Equal(firstTiles.Count, mesh.Pieces.Length);
+    }
+
+    [Fact]
     public void AMeshNotInPiecesIsDrawnWhole()
     {
         Mesh mesh = RowOfTiles([.. Enumerable.Range(0, Tiles)], trianglesPerPiece: 0);

@@ -13,16 +13,22 @@ public sealed class TerritoryViewTests : IDisposable
 
     private TerritoryInterfaceHandler View => m_Island.Views[s_Here];
 
-    private MeshRenderer Ground => View.Object.Get<MeshRenderer>();
+    private MeshRenderer Layer => View.Object.Get<MeshRenderer>();
 
-    private bool HasLayer => Ground.Materials.Count == 2;
+    private bool HasLayer => Layer.Materials.Count == 1;
+
+    private static MeshRenderer IslandGround =>
+        Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Object.Name == "Ground");
+
+    // Only this territory ever fights here, so the island's ground hides nothing else.
+    private bool GroundShown => Layer.Enabled && IslandGround.HiddenPieces.Count == 0;
 
     private Color LayerColor
     {
         get
         {
             var block = new PropertyBlock();
-            Ground.GetPropertyBlock(block, slot: 1);
+            Layer.GetPropertyBlock(block);
             return block.GetColor("_Color");
         }
     }
@@ -37,7 +43,7 @@ public sealed class TerritoryViewTests : IDisposable
             m_Island.Click(key);
             m_Host.RunSeconds(0.5f);
             return [.. m_Island.Views.Values
-                .Where(view => view.Object.Get<MeshRenderer>().Materials.Count > 1)
+                .Where(view => view.Object.Get<MeshRenderer>().Materials.Count > 0)
                 .Select(view => (view.territoryKey, view.InteractionState))];
         }
 
@@ -49,6 +55,33 @@ public sealed class TerritoryViewTests : IDisposable
         Assert.Equal([(default, UserInteractionState.Selected)], AfterClick(default));
         Assert.Equal([(s_Here, UserInteractionState.Selected)], AfterClick(s_Here));
         Assert.Empty(AfterClick(s_Here));
+    }
+
+    [Fact]
+    public void EachTerritorysGroundIsDrawnWithItsOwnRowOfLooks()
+    {
+        MeshRenderer ground = IslandGround;
+        Vector4[] table = ground.Material.GetVectors("_Territories")!;
+        Mesh mesh = ground.Mesh!;
+        int RowOf(TerritoryInterfaceHandler view) => Enumerable.Range(0, table.Length / 4)
+            .Single(row => new Vector2(table[4 * row + 3].X, table[4 * row + 3].Y) == view.Transform.Position.XZ());
+
+        foreach (TerritoryInterfaceHandler view in m_Island.Views.Values)
+        {
+            int row = RowOf(view);
+            Assert.True(m_Island.Store.GetData(view.territoryKey, out TerritoryData record));
+            Assert.Equal(record.biomeType.Layer(), table[4 * row]);
+            Vector3[] corners = [.. mesh.Positions.Where((_, i) => Scalar.RoundToInt(mesh.Colors[i].R * 255f) == row)
+                .Select(corner => Vector3.Transform(corner, ground.Transform.LocalToWorld))];
+            Assert.NotEmpty(corners);
+            Assert.All(corners, corner => Assert.InRange((corner - view.Transform.Position).XZ().Length(), 0f, 8f));
+        }
+
+        Vector4[] before = [.. table];
+        m_Island.Change(s_Here, record => record with { occupationStatus = OcuppationStatus.DANGEROUS });
+        int changed = RowOf(View);
+        Assert.Equal(
+            [changed], Enumerable.Range(0, table.Length / 4).Where(row => table[4 * row + 1] != before[4 * row + 1]));
     }
 
     [Fact]
@@ -128,13 +161,13 @@ public sealed class TerritoryViewTests : IDisposable
         View.Request(TerritoryEvent.COMBAT_START);
         View.Request(TerritoryEvent.COMBAT_START);
         m_Host.RunSeconds(fightSeconds);
-        Assert.Equal(!lingers, Ground.Enabled);
+        Assert.Equal(!lingers, GroundShown);
         var end = (OnCombatEndedEvent)View.Dispatcher.GetEvent((int)TerritoryEvent.COMBAT_END).Event!;
         end.combatEndCause = ECombatEndCause.PredatorRetreat;
         View.Request(TerritoryEvent.COMBAT_END);
         m_Host.RunFrames(2);
 
-        Assert.Equal((expected, lingers, true), (string.Join(' ', heard), View.InCombat, Ground.Enabled));
+        Assert.Equal((expected, lingers, true), (string.Join(' ', heard), View.InCombat, GroundShown));
         m_Host.RunUntil(() => !View.InCombat, withinSeconds: 3f);
         Assert.Null(Scenes.Find<CombatBaseController>());
     }
