@@ -14,14 +14,14 @@ internal readonly struct ElementMesher
     private readonly CanvasItem m_Item;
     private readonly Raster? m_Raster;
     private readonly Vector2 m_Extent;
-    private readonly Matrix3x2 m_ToClipSpace;
+    private readonly Matrix3x2 m_ToScreen, m_ToClipSpace;
     private readonly Vector4 m_Tint;
     private readonly float m_Lift;
 
     public ElementMesher(
         TriangleBatch batch, in CanvasItem item, Raster? raster, Vector2 extent, Matrix3x2 toScreen, Color tint)
     {
-        (m_Batch, m_Item, m_Raster, m_Extent) = (batch, item, raster, extent);
+        (m_Batch, m_Item, m_Raster, m_Extent, m_ToScreen) = (batch, item, raster, extent, toScreen);
         m_ToClipSpace = toScreen * Matrix3x2.CreateScale(new Vector2(2f) / Screen.Size)
             * Matrix3x2.CreateTranslation(-1f, -1f);
         (m_Tint, m_Lift) = (Premultiplied(tint), MathF.Max(item.State.Highlight, 0f) * WhiteInHighlight);
@@ -57,6 +57,8 @@ internal readonly struct ElementMesher
     /// <summary>Adds a graphic's own triangles, for a mesher whose matrix starts from the graphic's space.</summary>
     public void AddMesh(CanvasMesh mesh)
     {
+        if (m_Raster is not null)
+            m_Batch.NeedsFiltering();
         foreach (int index in mesh.Indices)
         {
             CanvasVertex vertex = mesh.Vertices[index];
@@ -64,6 +66,32 @@ internal readonly struct ElementMesher
             Vector2 position = Vector2.Transform(vertex.Position, m_ToClipSpace);
             m_Batch.Add(new(position, textureUv, vertex.Uv, Premultiplied(vertex.Color), m_Lift));
         }
+    }
+
+    /// <summary>
+    /// Whether a raster's texels fall on the screen's pixels one for one: each corner of a patch is moved from its
+    /// place in the raster by the same whole number of pixels.
+    /// </summary>
+    /// <param name="area">Where the patch lies on the graphic, in its pixels.</param>
+    /// <param name="source">The part of the raster's body that it shows, in the raster's pixels.</param>
+    /// <param name="margin">The raster's clear border around its body.</param>
+    internal static bool LiesPixelForPixel(
+        ReadOnlySpan<Vector2> corners, Rect area, Rect source, float margin, in Matrix3x2 toScreen)
+    {
+        const float Tolerance = 1e-3f;
+        Vector2 shift = default;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector2 texel = source.Min + (corners[i] - area.Min) / area.Size * source.Size + new Vector2(margin);
+            Vector2 offset = Vector2.Transform(corners[i], toScreen) - texel;
+            if (i == 0)
+                shift = offset;
+            else if (Vector2.Distance(offset, shift) > Tolerance)
+                return false;
+        }
+
+        Vector2 whole = Vector2.Round(shift);
+        return MathF.Abs(shift.X - whole.X) <= Tolerance && MathF.Abs(shift.Y - whole.Y) <= Tolerance;
     }
 
     private Vector4 Premultiplied(Color color)
@@ -113,6 +141,8 @@ internal readonly struct ElementMesher
     private void AddPolygon(ReadOnlySpan<Vector2> corners, Rect area, Rect source)
     {
         Span<TriangleBatch.Vertex> vertices = stackalloc TriangleBatch.Vertex[corners.Length];
+        if (m_Raster is not null && !LiesPixelForPixel(corners, area, source, m_Raster.Art.Margin, m_ToScreen))
+            m_Batch.NeedsFiltering();
         for (int i = 0; i < corners.Length; i++)
         {
             Vector2 textureUv = m_Raster?.Uv(source.Min + (corners[i] - area.Min) / area.Size * source.Size) ?? default;

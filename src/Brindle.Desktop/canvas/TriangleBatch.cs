@@ -13,13 +13,21 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private readonly Dictionary<CanvasShader, CanvasProgram> m_Shaded = [];
     private readonly List<Vertex> m_Vertices = [];
     private readonly List<Run> m_Runs = [];
-    private readonly uint m_VertexArray, m_Buffer, m_White;
+    private readonly uint m_VertexArray, m_Buffer, m_White, m_Nearest;
 
     public TriangleBatch(GL gl)
     {
         (m_Gl, m_Plain) = (gl, new CanvasProgram(gl));
         (m_VertexArray, m_Buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         m_White = CreateTexture(gl, 1, 1, [255, 255, 255, 255]);
+
+        // Where a raster lies pixel for pixel on the screen, its nearest texel is what filtering would give, and a
+        // software renderer reads it for less.
+        m_Nearest = gl.GenSampler();
+        gl.SamplerParameter(m_Nearest, GLEnum.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(m_Nearest, GLEnum.TextureMagFilter, (int)GLEnum.Nearest);
+        gl.SamplerParameter(m_Nearest, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(m_Nearest, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.BindVertexArray(m_VertexArray);
         gl.BindBuffer(GLEnum.ArrayBuffer, m_Buffer);
         for (int i = 0, offset = 0; i < s_AttributeSizes.Length; offset += s_AttributeSizes[i++] * sizeof(float))
@@ -52,10 +60,15 @@ internal sealed unsafe class TriangleBatch : IDisposable
     public void Begin(in CanvasItem item, Raster? raster)
     {
         Graphic? shaded = item.Graphic.IsShaded ? item.Graphic : null;
-        var run = new Run(m_Vertices.Count, raster?.Texture ?? m_White, item.State.Clip, shaded);
-        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First } != run)
+
+        // A canvas shader may read its texture anywhere, so it is always filtered.
+        var run = new Run(m_Vertices.Count, raster?.Texture ?? m_White, item.State.Clip, shaded, shaded is not null);
+        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First, Filtered = run.Filtered } != run)
             m_Runs.Add(run);
     }
+
+    /// <summary>Filters the texture of all that came since <see cref="Begin"/>, which is not pixel for pixel.</summary>
+    public void NeedsFiltering() => m_Runs[^1] = m_Runs[^1] with { Filtered = true };
 
     public void Add(in Vertex vertex) => m_Vertices.Add(vertex);
 
@@ -76,12 +89,15 @@ internal sealed unsafe class TriangleBatch : IDisposable
             if (run.Clip != previous.Clip)
                 ClipTo(run.Clip);
             m_Gl.BindTexture(GLEnum.Texture2D, run.Texture);
+            if (i == 0 || run.Filtered != previous.Filtered)
+                m_Gl.BindSampler(0, run.Filtered ? 0u : m_Nearest);
             int end = i + 1 < m_Runs.Count ? m_Runs[i + 1].First : vertices.Length;
             m_Gl.DrawArrays(GLEnum.Triangles, run.First, (uint)(end - run.First));
             DrawCalls++;
         }
 
         m_Gl.Disable(GLEnum.ScissorTest);
+        m_Gl.BindSampler(0, 0);
         m_Vertices.Clear();
         m_Runs.Clear();
     }
@@ -91,6 +107,7 @@ internal sealed unsafe class TriangleBatch : IDisposable
         foreach (CanvasProgram program in m_Shaded.Values.Append(m_Plain).Distinct())
             program.Dispose();
         m_Gl.DeleteTexture(m_White);
+        m_Gl.DeleteSampler(m_Nearest);
         m_Gl.DeleteBuffer(m_Buffer);
         m_Gl.DeleteVertexArray(m_VertexArray);
     }
@@ -136,5 +153,6 @@ internal sealed unsafe class TriangleBatch : IDisposable
     public readonly record struct Vertex(
         Vector2 Position, Vector2 TextureUv, Vector2 ElementUv, Vector4 Tint, float Lift);
 
-    private readonly record struct Run(int First, uint Texture, Rect Clip, Graphic? Shaded);
+    /// <param name="Filtered">Whether the texture is filtered, as it is where it does not lie pixel for pixel.</param>
+    private readonly record struct Run(int First, uint Texture, Rect Clip, Graphic? Shaded, bool Filtered);
 }
