@@ -23,7 +23,7 @@ public sealed class MeshRenderer : Renderer
     /// <summary>The radii, along local x and z, of a soft shadow on the ground at the origin; zero for none.</summary>
     public Vector2 ContactShadow { get; set; }
 
-    /// <summary>The numbers of the mesh's pieces that are not drawn for now.</summary>
+    /// <summary>The pieces that are left out, by their place in <see cref="Mesh.Pieces"/>.</summary>
     public HashSet<int> HiddenPieces { get; } = [];
 
     /// <summary>The lowest <see cref="Quality.Level"/> at which this is drawn, for mere decoration.</summary>

@@ -48,7 +48,7 @@ internal sealed class IslandGround
     /// <summary>Gives a mesh the shore's row, with the grey of land that belongs to no territory.</summary>
     public void MakeShore(Mesh shore, float grayed)
     {
-        m_Table[m_ShoreRow * VectorsPerRow + 3] = new Vector4(0f, 0f, 0f, grayed);
+        Territory(m_ShoreRow).Grayed = grayed;
         shore.Colors = [.. Enumerable.Repeat(RowColor(m_ShoreRow), shore.Positions.Length)];
     }
 
