@@ -27,13 +27,19 @@ public static class Cliffs
 
     private static readonly Vector3[] s_Rim = [.. Coastline.Rim.Select(point => point.Out(0f, RimHeight(point)))];
     private static readonly Mesh s_Mesh = BuildMesh();
+    private static readonly Mesh s_Floor = BuildFloor();
 
     public static Template<MapEdgeComposer> MapBase { get; } = new(parent =>
     {
         var mapBase = new SceneObject("Map base", parent);
         mapBase.Add(new MeshRenderer { Mesh = s_Mesh, Material = IslandMaterials.Cliffs });
+
+        // The land hides the floor until a territory's ground makes way for a combat stage, and a software renderer
+        // would spend nearly as long on the hidden floor as on all the cliffs.
+        MeshRenderer floor = new SceneObject("Floor", mapBase.Transform)
+            .Add(new MeshRenderer { Mesh = s_Floor, Material = IslandMaterials.Cliffs, Enabled = false });
         Vector3[] rim = Array.ConvertAll(s_Rim, point => point - MapSettings.FirstCell);
-        return mapBase.Add(new MapEdgeComposer { LocalSpaceVertexData = rim });
+        return mapBase.Add(new MapEdgeComposer { LocalSpaceVertexData = rim, Floor = floor });
     });
 
     private static float RimHeight(CoastPoint point) =>
@@ -61,7 +67,6 @@ public static class Cliffs
 
         foreach ((Vector2 centre, float radius) in Coastline.Stacks)
             AddStack(mesh, centre, radius, ref random);
-        AddFloor(mesh);
 
         // Each stratum runs round the coast, so a run of facets lies along one stretch of it.
         Mesh built = mesh.Build();
@@ -117,8 +122,9 @@ public static class Cliffs
     }
 
     // Seen around a combat stage, for which the territory's own ground is hidden.
-    private static void AddFloor(MeshBuilder mesh)
+    private static Mesh BuildFloor()
     {
+        var mesh = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(-MapSettings.FirstCell) };
         var rim = new GroundPolygon(s_Rim);
         var floor =
             new Triangulation(s_Rim.Where((_, i) => i % 3 == 0).Select(point => point with { Y = FloorHeight }));
@@ -127,5 +133,7 @@ public static class Cliffs
             if (rim.Contains((floor.Vertices[a] + floor.Vertices[b] + floor.Vertices[c]).XZ() / 3f))
                 mesh.Triangle(floor.Vertices[c], floor.Vertices[b], floor.Vertices[a], s_Earth);
         }
+
+        return mesh.Build();
     }
 }

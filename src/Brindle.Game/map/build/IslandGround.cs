@@ -39,6 +39,17 @@ internal sealed class IslandGround
     /// <summary>Draws the ground and the shore; its table belongs to this island alone.</summary>
     public Material Material { get; }
 
+    /// <summary>What lies under the land, shown while any territory's ground is hidden.</summary>
+    public MeshRenderer? Floor
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowFloor();
+        }
+    }
+
     /// <summary>The joined mesh, which the island frees with the scene.</summary>
     public Mesh Mesh => m_Renderer.Mesh!;
 
@@ -50,6 +61,12 @@ internal sealed class IslandGround
     {
         Territory(m_ShoreRow).Grayed = grayed;
         shore.Colors = [.. Enumerable.Repeat(RowColor(m_ShoreRow), shore.Positions.Length)];
+    }
+
+    private void ShowFloor()
+    {
+        if (Floor is not null)
+            Floor.Enabled = m_Renderer.HiddenPieces.Count > 0;
     }
 
     // The row's number is read back from a byte of the colour.
@@ -118,6 +135,7 @@ internal sealed class IslandGround
                     ground.m_Renderer.HiddenPieces.Remove(index);
                 else
                     ground.m_Renderer.HiddenPieces.Add(index);
+                ground.ShowFloor();
             }
         }
 

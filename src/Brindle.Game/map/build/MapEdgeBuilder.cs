@@ -19,6 +19,7 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         mapBase.LocalScale =
             new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
         List<Vector3> rim = composer.GetVertexDataForWorldSpace();
+        ground.Floor = composer.Floor;
         composer.Remove();
 
         Func<Vector3, Vector3> toBase = Matrix4x4.Invert(mapBase.LocalToWorld, out Matrix4x4 inverse)

@@ -30,7 +30,7 @@ public class IslandBuildTests
 
             // Only along the rim may a facet's side have no other facet's side against it.
             Transform mapBase = Scenes.Roots.Single(root => root.Object.Name == "Map base");
-            land.AddRange(FacetsOf(mapBase.Children.Single().Object));
+            land.AddRange(FacetsOf(mapBase.Children.Single(child => child.Object.Name == "Shore").Object));
             Assert.Equal(MapGraphics.Create().mapBase.Instantiate().LocalSpaceVertexData.Count, OpenSides(land));
         }
     }

@@ -20,8 +20,20 @@ public sealed class TerritoryViewTests : IDisposable
     private static MeshRenderer IslandGround =>
         Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Object.Name == "Ground");
 
-    // Only this territory ever fights here, so the island's ground hides nothing else.
-    private bool GroundShown => Layer.Enabled && IslandGround.HiddenPieces.Count == 0;
+    private static MeshRenderer Floor =>
+        Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Object.Name == "Floor");
+
+    // Only this territory ever fights here, so the island's ground hides nothing else, and the floor under the land
+    // shows through the gap only while it is hidden.
+    private bool GroundShown
+    {
+        get
+        {
+            bool shown = Layer.Enabled && IslandGround.HiddenPieces.Count == 0;
+            Assert.Equal(!shown, Floor.Enabled);
+            return shown;
+        }
+    }
 
     private Color LayerColor
     {
