@@ -75,6 +75,10 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         {
             if (batch.Program != program)
                 (program = batch.Program).Use(pass);
+            // What covers much of the picture is flushed as soon as it is drawn, so that the renderer fills it
+            // while what stands on it is set up.
+            if (shader is { Blend: BlendMode.Opaque, Order: < 0 } && batch.Shader.Order != shader.Order)
+                Flush();
             if (batch.Shader != shader)
                 SetState(shader = batch.Shader);
             SetUniforms(batch);
