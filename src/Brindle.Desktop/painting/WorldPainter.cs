@@ -120,11 +120,12 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
         // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
         // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
-        // this thread waiting for it.
+        // this thread waiting for it, so the last picture is shown once this half is gathered, which gives the
+        // renderer that long to finish it.
         bool small = whole.Size != screenSize;
+        m_Own.Gather(camera, whole, 0, half + Overlap);
         if (!small)
             showPrevious?.Invoke();
-        m_Own.Gather(camera, whole, 0, half + Overlap);
         m_Own.Draw(offScreen: true);
         if (small)
         {
