@@ -6,7 +6,7 @@ public sealed class MapEdgeComposer : Component
     /// <summary>The rim's points, in order around the island.</summary>
     public required IReadOnlyList<Vector3> LocalSpaceVertexData { get; init; }
 
-    /// <summary>What lies under the land, to be drawn only where a territory's ground is hidden.</summary>
+    /// <summary>What lies under the land, to be drawn only while some territory's ground is hidden.</summary>
     public MeshRenderer? Floor { get; init; }
 
     public List<Vector3> GetVertexDataForWorldSpace() => [.. LocalSpaceVertexData.Select(Transform.TransformPoint)];
