@@ -80,12 +80,13 @@ internal sealed class IslandGround
         List<int> triangles = [];
         var starts = new int[territories.Count];
         _ = Matrix4x4.Invert(joined.LocalToWorld, out Matrix4x4 worldToJoined);
+        var welder = new Welder();
         for (int row = 0; row < territories.Count; row++)
         {
             (SceneObject cell, Mesh mesh) = territories[row];
             Matrix4x4 toJoined = cell.Transform.LocalToWorld * worldToJoined;
             (starts[row], int first) = (triangles.Count, positions.Count);
-            positions.AddRange(mesh.Positions.Select(position => Vector3.Transform(position, toJoined)));
+            positions.AddRange(mesh.Positions.Select(position => welder.Weld(Vector3.Transform(position, toJoined))));
             // Left as they come, for their least bits pick each facet's shade, as they did in the territory's mesh.
             normals.AddRange(mesh.Normals.Select(normal => Vector3.TransformNormal(normal, toJoined)));
             uvs.AddRange(mesh.Uvs);

@@ -28,6 +28,11 @@ public class IslandBuildTests
                 land.AddRange(facets);
             }
 
+            // Neighbours work out their common border apart. Their corners must meet exactly, or the renderer can
+            // leave pinholes along the seam.
+            Mesh ground = Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Object.Name == "Ground").Mesh!;
+            Assert.Equal(0, NearMisses(ground.Positions));
+
             // Only along the rim may a facet's side have no other facet's side against it.
             Transform mapBase = Scenes.Roots.Single(root => root.Object.Name == "Map base");
             land.AddRange(FacetsOf(mapBase.Children.Single(child => child.Object.Name == "Shore").Object));
@@ -107,6 +112,20 @@ public class IslandBuildTests
     /// <summary>Negative for a facet that faces down.</summary>
     private static float AreaFromAbove(Vector3[] facet) =>
         Vector3.Cross(facet[1] - facet[0], facet[2] - facet[0]).Y / 2f;
+
+    /// <summary>How many pairs of points lie within a hair of each other without being the same.</summary>
+    private static int NearMisses(Vector3[] points)
+    {
+        Vector3[] sorted = [.. points.OrderBy(point => point.X)];
+        int misses = 0;
+        for (int i = 0; i < sorted.Length; i++)
+        {
+            for (int j = i + 1; j < sorted.Length && sorted[j].X - sorted[i].X < 0.001f; j++)
+                misses += sorted[j] != sorted[i] && Vector3.Distance(sorted[i], sorted[j]) < 0.001f ? 1 : 0;
+        }
+
+        return misses;
+    }
 
     private static int OpenSides(List<Vector3[]> facets)
     {
