@@ -14,7 +14,8 @@ public static class Cliffs
     private static readonly Color s_Sand = Color.Hex(0xEBD6A0);
     private static readonly Color s_Turf = Color.Hex(0x8CB868);
     private static readonly Color s_Boulder = Color.Hex(0xBDB0A2);
-    private static readonly Color s_Earth = Color.Hex(0x5E4A3A);
+    private static readonly Material s_Floor = new Material(IslandMaterials.Cliffs).With(Material.MainColor,
+        Color.Hex(0x5E4A3A));
 
     /// <summary>From the rim down: how far out each ledge juts, how far down it is, and the colour above it.</summary>
     private static readonly (float Jut, float Drop, Color Color)[] s_Strata =
@@ -27,19 +28,22 @@ public static class Cliffs
 
     private static readonly Vector3[] s_Rim = [.. Coastline.Rim.Select(point => point.Out(0f, RimHeight(point)))];
     private static readonly Mesh s_Mesh = BuildMesh();
-    private static readonly Mesh s_Floor = BuildFloor();
 
     public static Template<MapEdgeComposer> MapBase { get; } = new(parent =>
     {
         var mapBase = new SceneObject("Map base", parent);
         mapBase.Add(new MeshRenderer { Mesh = s_Mesh, Material = IslandMaterials.Cliffs });
 
-        // The land hides the floor until a territory's ground makes way for a combat stage, and a software renderer
-        // would spend nearly as long on the hidden floor as on all the cliffs.
+        // Seen around a combat stage, for which the territory's own ground is hidden. The island shapes it.
         MeshRenderer floor = new SceneObject("Floor", mapBase.Transform)
-            .Add(new MeshRenderer { Mesh = s_Floor, Material = IslandMaterials.Cliffs, Enabled = false });
+            .Add(new MeshRenderer { Material = s_Floor, Enabled = false });
         Vector3[] rim = Array.ConvertAll(s_Rim, point => point - MapSettings.FirstCell);
-        return mapBase.Add(new MapEdgeComposer { LocalSpaceVertexData = rim, Floor = floor });
+        return mapBase.Add(new MapEdgeComposer
+        {
+            LocalSpaceVertexData = rim,
+            Floor = floor,
+            FloorHeight = FloorHeight - MapSettings.FirstCell.Y,
+        });
     });
 
     private static float RimHeight(CoastPoint point) =>
@@ -119,21 +123,5 @@ public static class Cliffs
         Vector3[] peak = MeshBuilder.Ring(shoulder + new Vector3(0.15f, 0.5f, -0.1f) * size, 0f, Sides);
         Color color = s_Boulder.Shaded(random.NextFloat(0.85f, 1.1f));
         mesh.Band(MeshBuilder.Ring(foot, 1.3f * size, Sides, turn), waist, color).Band(waist, peak, color);
-    }
-
-    // Seen around a combat stage, for which the territory's own ground is hidden.
-    private static Mesh BuildFloor()
-    {
-        var mesh = new MeshBuilder { Placement = Matrix4x4.CreateTranslation(-MapSettings.FirstCell) };
-        var rim = new GroundPolygon(s_Rim);
-        var floor =
-            new Triangulation(s_Rim.Where((_, i) => i % 3 == 0).Select(point => point with { Y = FloorHeight }));
-        foreach ((int a, int b, int c) in floor.Triangles)
-        {
-            if (rim.Contains((floor.Vertices[a] + floor.Vertices[b] + floor.Vertices[c]).XZ() / 3f))
-                mesh.Triangle(floor.Vertices[c], floor.Vertices[b], floor.Vertices[a], s_Earth);
-        }
-
-        return mesh.Build();
     }
 }

@@ -19,6 +19,7 @@ internal sealed class IslandGround
     private readonly Vector4[] m_Table = new Vector4[Capacity * VectorsPerRow];
     private readonly int m_ShoreRow;
     private readonly MeshRenderer m_Renderer;
+    private (MeshRenderer Renderer, int[][] Around)? m_Floor;
 
     /// <summary>Joins the grounds of the given cells, each a mesh around its cell, into one under the parent.</summary>
     public IslandGround(Material ground, Transform parent, IReadOnlyList<(SceneObject Cell, Mesh Mesh)> territories)
@@ -39,17 +40,6 @@ internal sealed class IslandGround
     /// <summary>Draws the ground and the shore; its table belongs to this island alone.</summary>
     public Material Material { get; }
 
-    /// <summary>What lies under the land, shown while any territory's ground is hidden.</summary>
-    public MeshRenderer? Floor
-    {
-        get;
-        set
-        {
-            field = value;
-            ShowFloor();
-        }
-    }
-
     /// <summary>The joined mesh, which the island frees with the scene.</summary>
     public Mesh Mesh => m_Renderer.Mesh!;
 
@@ -63,10 +53,50 @@ internal sealed class IslandGround
         shore.Colors = [.. Enumerable.Repeat(RowColor(m_ShoreRow), shore.Positions.Length)];
     }
 
+    /// <summary>
+    /// Shapes the floor under the land from each territory's ground, pressed flat at the given height in the floor's
+    /// own space, and returns its mesh for the island to free. The floor is drawn only around hidden ground, for a
+    /// software renderer would spend nearly as long on a floor under all the land as on all the cliffs.
+    /// </summary>
+    public Mesh LayFloor(MeshRenderer floor, float height)
+    {
+        Mesh ground = Mesh;
+        _ = Matrix4x4.Invert(floor.Transform.LocalToWorld, out Matrix4x4 worldToFloor);
+        Matrix4x4 toFloor = m_Renderer.Transform.LocalToWorld * worldToFloor;
+        Vector3 Pressed(Vector3 point) => Vector3.Transform(point, toFloor) with { Y = height };
+        floor.Mesh = new Mesh
+        {
+            Positions = Array.ConvertAll(ground.Positions, Pressed),
+            Triangles = [.. ground.Triangles],
+            PieceStarts = [.. ground.PieceStarts],
+        };
+        m_Floor = (floor, Neighbourhoods(floor.Mesh.Pieces.ToArray()));
+        ShowFloor();
+        return floor.Mesh;
+    }
+
+    // Seen at a slant past a combat stage's walls, the floor lies under the neighbouring ground as well. Boxes grown
+    // by a tenth meet those of the six neighbours and of no hexagon further off.
+    private static int[][] Neighbourhoods(MeshPiece[] pieces)
+    {
+        static bool Near(Bounds a, Bounds b)
+        {
+            (Vector3 apart, Vector3 reach) = (Vector3.Abs(a.Center - b.Center), (a.Size + b.Size) * 0.55f);
+            return apart.X <= reach.X && apart.Z <= reach.Z;
+        }
+
+        return Array.ConvertAll(pieces, piece =>
+            Enumerable.Range(0, pieces.Length).Where(other => Near(piece.Bounds, pieces[other].Bounds)).ToArray());
+    }
+
     private void ShowFloor()
     {
-        if (Floor is not null)
-            Floor.Enabled = m_Renderer.HiddenPieces.Count > 0;
+        if (m_Floor is not ({ } floor, int[][] around))
+            return;
+        HashSet<int> hidden = m_Renderer.HiddenPieces;
+        floor.HiddenPieces.UnionWith(Enumerable.Range(0, around.Length));
+        floor.HiddenPieces.ExceptWith(hidden.SelectMany(piece => around[piece]));
+        floor.Enabled = hidden.Count > 0;
     }
 
     // The row's number is read back from a byte of the colour.

@@ -8,9 +8,9 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
     /// <summary>The least distance from a point in the middle of the shore to any other.</summary>
     private const float Spacing = 1f;
 
-    /// <summary>Builds both around the view of the first cell, and returns the shore's mesh.</summary>
+    /// <summary>Builds both around the view of the first cell, and returns the meshes that it made.</summary>
     /// <remarks>The shore's facets are worked out on a worker, since they take long and touch no scene.</remarks>
-    public async Task<Mesh> Build(TerritoryInterfaceHandler firstView, IslandGround ground, CancellationToken scene)
+    public async Task<Mesh[]> Build(TerritoryInterfaceHandler firstView, IslandGround ground, CancellationToken scene)
     {
         MapEdgeComposer composer = args.graphicsData.mapBase.Instantiate();
         Transform mapBase = composer.Transform;
@@ -19,7 +19,7 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         mapBase.LocalScale =
             new Vector3(args.graphicsData.GetBaseMapUniformScaleFromGridCellSize(args.mapData.CellSize));
         List<Vector3> rim = composer.GetVertexDataForWorldSpace();
-        ground.Floor = composer.Floor;
+        Mesh? floor = composer.Floor is { } under ? ground.LayFloor(under, composer.FloorHeight) : null;
         composer.Remove();
 
         Func<Vector3, Vector3> toBase = Matrix4x4.Invert(mapBase.LocalToWorld, out Matrix4x4 inverse)
@@ -29,7 +29,7 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         ground.MakeShore(mesh, args.graphicsData.shoreGrayed);
         var shore = new SceneObject("Shore", mapBase);
         shore.Add(new MeshRenderer { Mesh = mesh, Material = ground.Material });
-        return mesh;
+        return floor is null ? [mesh] : [mesh, floor];
     }
 
     private Mesh ShoreMesh(List<Vector3> rim, Func<Vector3, Vector3> toBase)

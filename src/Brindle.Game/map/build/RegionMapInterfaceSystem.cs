@@ -41,7 +41,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         await BuildTerritories(args, await shaping, scene);
         await FrameBudget.WaitForTime(scene);
         if (GetTerritoryInterfaceHandler(default) is { } firstView)
-            m_Meshes.Add(await new MapEdgeBuilder(args, await shaping).Build(firstView, m_Ground!, scene));
+            m_Meshes.AddRange(await new MapEdgeBuilder(args, await shaping).Build(firstView, m_Ground!, scene));
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 

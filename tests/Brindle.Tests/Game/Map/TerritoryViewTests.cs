@@ -23,17 +23,26 @@ public sealed class TerritoryViewTests : IDisposable
     private static MeshRenderer Floor =>
         Scenes.FindAll<MeshRenderer>().Single(renderer => renderer.Object.Name == "Floor");
 
-    // Only this territory ever fights here, so the island's ground hides nothing else, and the floor under the land
-    // shows through the gap only while it is hidden.
+    // Only this territory ever fights here, so the island's ground hides nothing else. The floor under the land is
+    // drawn only while it is hidden, under it and its neighbours, which can be glimpsed past the stage's walls.
     private bool GroundShown
     {
         get
         {
             bool shown = Layer.Enabled && IslandGround.HiddenPieces.Count == 0;
             Assert.Equal(!shown, Floor.Enabled);
+            int[] around = [.. m_Island.Views.Values.Where(view => HexGrid.Distance(view.territoryKey, s_Here) <= 1)
+                .Select(RowOf).Order()];
+            Assert.Equal(shown ? [] : around,
+                Floor.Enabled ? Enumerable.Range(0, Floor.Mesh!.PieceStarts.Length).Except(Floor.HiddenPieces) : []);
             return shown;
         }
     }
+
+    private static Vector4[] Table => IslandGround.Material.GetVectors("_Territories")!;
+
+    private static int RowOf(TerritoryInterfaceHandler view) => Enumerable.Range(0, Table.Length / 4)
+        .Single(row => new Vector2(Table[4 * row + 3].X, Table[4 * row + 3].Y) == view.Transform.Position.XZ());
 
     private Color LayerColor
     {
@@ -73,10 +82,8 @@ public sealed class TerritoryViewTests : IDisposable
     public void EachTerritorysGroundIsDrawnWithItsOwnRowOfLooks()
     {
         MeshRenderer ground = IslandGround;
-        Vector4[] table = ground.Material.GetVectors("_Territories")!;
+        Vector4[] table = Table;
         Mesh mesh = ground.Mesh!;
-        int RowOf(TerritoryInterfaceHandler view) => Enumerable.Range(0, table.Length / 4)
-            .Single(row => new Vector2(table[4 * row + 3].X, table[4 * row + 3].Y) == view.Transform.Position.XZ());
 
         foreach (TerritoryInterfaceHandler view in m_Island.Views.Values)
         {
