@@ -75,8 +75,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             showPrevious = null;
         }
 
-        showPrevious?.Invoke();
+        // Gathering touches no context, which gives the renderer that long to finish the last picture before showing it
+        // waits for it.
         m_Own.Gather(camera, whole, 0, size.x);
+        showPrevious?.Invoke();
 
         // The colours are finished as the picture is laid on the screen, once a pixel rather than once a fragment.
         if (camera.Antialiasing || camera.PostProcessing || size != screenSize)
