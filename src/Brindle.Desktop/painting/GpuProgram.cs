@@ -34,7 +34,8 @@ internal sealed class GpuProgram : IDisposable
     {
         try
         {
-            const string Version = "#version 330 core\n";
+            // A shader finds out with #ifdef whether the driver has an extension that it can do without.
+            const string Version = "#version 330 core\n#extension GL_ARB_derivative_control : enable\n";
             string source = $"{(skinned ? "#define SKINNED\n" : "")}{Read("common")}\n#line 1\n{Read(file)}";
             return new GpuProgram(gl, ProgramLinker.Link(gl, $"{Version}#define VERTEX\n{source}", Version + source));
         }
