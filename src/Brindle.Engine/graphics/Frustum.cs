@@ -19,5 +19,14 @@ public readonly struct Frustum
         && Plane.DotCoordinate(m_Bottom, center) >= -radius && Plane.DotCoordinate(m_Top, center) >= -radius
         && Plane.DotCoordinate(m_Near, center) >= -radius && Plane.DotCoordinate(m_Far, center) >= -radius;
 
+    /// <summary>False only when the box lies wholly beyond one of the six sides.</summary>
+    public bool Touches(in Bounds box) =>
+        Reaches(m_Left, box) && Reaches(m_Right, box) && Reaches(m_Bottom, box) && Reaches(m_Top, box)
+        && Reaches(m_Near, box) && Reaches(m_Far, box);
+
+    // Whether the box's corner furthest along the side's normal lies inside it.
+    private static bool Reaches(in Plane side, in Bounds box) =>
+        Plane.DotCoordinate(side, box.Center) >= -Vector3.Dot(Vector3.Abs(side.Normal), box.Extents);
+
     private static Plane Side(Vector4 coefficients) => Plane.Normalize(new Plane(coefficients));
 }

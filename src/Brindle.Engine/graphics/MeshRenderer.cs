@@ -63,7 +63,8 @@ public sealed class MeshRenderer : Renderer
         }
     }
 
-    // Neighbouring pieces in view are drawn together.
+    // Neighbouring pieces in view are drawn together. A piece is tested by its box, which for a wide flat piece is
+    // far tighter than a sphere round it.
     private void SubmitPieces(IDrawList list, Mesh mesh, in Matrix4x4 localToWorld)
     {
         (int start, int end) = (0, 0);
@@ -74,7 +75,7 @@ public sealed class MeshRenderer : Renderer
             if (HiddenPieces.Count > 0 && HiddenPieces.Contains(i))
                 continue;
             Bounds bounds = piece.Bounds.Transformed(localToWorld);
-            if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
+            if (!list.View.Frustum.Touches(bounds with { Size = bounds.Size * CullingSlack }))
                 continue;
             if (piece.Start != end)
             {

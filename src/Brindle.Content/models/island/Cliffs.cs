@@ -72,10 +72,20 @@ public static class Cliffs
         foreach ((Vector2 centre, float radius) in Coastline.Stacks)
             AddStack(mesh, centre, radius, ref random);
 
-        // Each stratum runs round the coast, so a run of facets lies along one stretch of it.
+        // Every ledge of one stretch of the coast is drawn together, so that a run of facets lies along that stretch.
         Mesh built = mesh.Build();
+        built.Triangles = AroundTheCoast(built);
         built.TrianglesPerPiece = 300;
         return built;
+    }
+
+    private static int[] AroundTheCoast(Mesh mesh)
+    {
+        const int Stretches = 48;
+        (Vector3[] positions, int[] corners) = (mesh.Positions, mesh.Triangles);
+        return [.. Enumerable.Range(0, corners.Length / 3)
+            .OrderBy(facet => Coastline.WedgeOf(positions[corners[3 * facet]].XZ(), Stretches))
+            .SelectMany(facet => corners.AsSpan(3 * facet, 3).ToArray())];
     }
 
     private static void AddStratum(MeshBuilder mesh, Vector3[] upper, Vector3[] lower, Color rock, ref Xorshift random)

@@ -16,12 +16,26 @@ internal static class Coastline
     /// <summary>Clockwise from above.</summary>
     public static IReadOnlyList<CoastPoint> Rim { get; } = TraceRim();
 
+    private static readonly Lazy<Vector2> s_Middle =
+        new(() => Rim.Aggregate(Vector2.Zero, (sum, point) => sum + point.Position) / Rim.Count);
+
     /// <summary>The sea stacks off the coast, each by its centre and its radius.</summary>
     public static IReadOnlyList<(Vector2 Centre, float Radius)> Stacks { get; } =
     [
         (new(66f, -24f), 3.4f), (new(72f, -17f), 1.7f), (new(-65f, -9f), 2.9f), (new(-61f, -37f), 2f),
         (new(-22f, -46f), 3.2f), (new(-15f, -49f), 1.6f), (new(30f, 44f), 2.1f), (new(-67f, 27f), 1.8f),
     ];
+
+    /// <summary>
+    /// Which of some equal wedges round the middle of the island a point lies in. The two halves of the picture, which
+    /// are drawn apart, each leave out the meshes of the wedges on the other side.
+    /// </summary>
+    public static int WedgeOf(Vector2 point, int wedges)
+    {
+        Vector2 fromMiddle = point - s_Middle.Value;
+        float turn = (MathF.Atan2(fromMiddle.Y, fromMiddle.X) / MathF.Tau + 1f) % 1f;
+        return Math.Min((int)(turn * wedges), wedges - 1);
+    }
 
     /// <summary>A smooth pattern from 0 to 1 whose features are about a length apart.</summary>
     public static float Pattern(Vector2 at, float length) =>

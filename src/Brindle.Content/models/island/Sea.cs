@@ -18,6 +18,9 @@ public static class Sea
     private const float FurthestStack = 20f;
     private const float HiddenByCliffs = 2.4f;
 
+    // Runs of facets keep to a wedge of the sea round the island, and within it to a patch.
+    private const int Wedges = 12;
+
     /// <summary>Facets this far under the land are left out.</summary>
     private const float HiddenDepth = -2f;
 
@@ -52,8 +55,12 @@ public static class Sea
 
         // Neighbours drawn one after another find their shared corners among those just shaded.
         var sea = new SeaBuilder(facets.Vertices);
-        foreach ((int a, int b, int c, float phase) in shown.OrderBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+        foreach ((int a, int b, int c, float phase) in shown
+            .OrderBy(facet => Coastline.WedgeOf(facets.Vertices[facet.A].XZ(), Wedges))
+            .ThenBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+        {
             sea.Facet(a, b, c, phase);
+        }
         return sea.Build();
     }
 
@@ -140,7 +147,7 @@ public static class Sea
             m_Corners.AddRange([Shared(a), Shared(b), own]);
         }
 
-        // The facets come square by square, so a run of them covers one patch of sea.
+        // The facets come wedge by wedge and square by square, so a run of them covers one patch of sea.
         public Mesh Build() => new()
         {
             Positions = [.. m_Positions],

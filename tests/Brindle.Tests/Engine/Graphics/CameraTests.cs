@@ -113,6 +113,18 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void ALongPieceBesideTheViewIsLeftOutThoughABallRoundItWouldReachIn()
+    {
+        var builder = new MeshBuilder();
+        builder.Quad(new(-2f, 0f, -2f), new(-2f, 0f, 2f), new(2f, 0f, 2f), new(2f, 0f, -2f), Color.White);
+        builder.Quad(new(148f, 0f, -100f), new(148f, 0f, 100f), new(152f, 0f, 100f), new(152f, 0f, -100f), Color.White);
+        Mesh mesh = builder.Build();
+        mesh.TrianglesPerPiece = 2;
+
+        Assert.Equal((0, 6), Assert.Single(Submit(mesh)).Indices);
+    }
+
+    [Fact]
     public void AMeshNotInPiecesIsDrawnWhole()
     {
         Mesh mesh = RowOfTiles([.. Enumerable.Range(0, Tiles)], trianglesPerPiece: 0);
