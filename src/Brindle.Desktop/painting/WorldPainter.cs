@@ -12,6 +12,10 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     // Each half must be wider than what it shares with the other.
     private const int NarrowestSplit = 8 * Overlap;
 
+    // The helper's part of a picture smaller than the screen is read back once it is filled, while this thread's goes
+    // to the screen as it stands, so this thread takes the larger part.
+    private const float OwnShareOfSmall = 0.55f;
+
     private static readonly Material s_Smoothing =
         new(new Shader("present") { TestsDepth = false, WritesDepth = false });
 
@@ -110,22 +114,22 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         return new Pass(camera.Viewpoint, toSun, size, Multisampled: multisampled);
     }
 
-    // The helper draws the right half while this thread shows the last picture and draws the left half. False if the
+    // The helper draws the right part while this thread shows the last picture and draws the left part. False if the
     // helper failed, and the whole picture is yet to be drawn.
     private bool PaintInStrips(
         Camera camera, in Pass whole, StripThread helper, in Placing placing, Action? showPrevious)
     {
         int2 screenSize = placing.ScreenSize;
-        int half = whole.Size.x / 2;
-        helper.Strip.Gather(camera, whole, half - Overlap, whole.Size.x);
+        bool small = whole.Size != screenSize;
+        int split = small ? (int)(whole.Size.x * OwnShareOfSmall) : whole.Size.x / 2;
+        helper.Strip.Gather(camera, whole, split - Overlap, whole.Size.x);
         helper.Draw();
 
         // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
         // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
         // this thread waiting for it, so the last picture is shown once this half is gathered, which gives the
         // renderer that long to finish it.
-        bool small = whole.Size != screenSize;
-        m_Own.Gather(camera, whole, 0, half + Overlap);
+        m_Own.Gather(camera, whole, 0, split + Overlap);
         if (!small)
             showPrevious?.Invoke();
         m_Own.Draw(offScreen: true);
@@ -136,7 +140,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         }
 
         // This thread's own half goes to the screen while the helper may still be reading its picture back.
-        int seam = whole.Size == screenSize ? half : Scalar.RoundToInt(half * screenSize.x / (float)whole.Size.x);
+        int seam = small ? Scalar.RoundToInt(split * screenSize.x / (float)whole.Size.x) : split;
         painter.BindScreen();
         Place(m_Own.Target!.Picture, 0, placing, 0, seam);
 
