@@ -139,7 +139,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             showPrevious?.Invoke();
         }
 
-        // This thread's own half goes to the screen while the helper may still be reading its picture back.
+        // This thread's own part goes to the screen while the helper may still be reading its picture back.
         int seam = small ? Scalar.RoundToInt(split * screenSize.x / (float)whole.Size.x) : split;
         painter.BindScreen();
         Place(m_Own.Target!.Picture, 0, placing, 0, seam);
