@@ -56,10 +56,17 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    public void Clear(Color color)
+    /// <summary>Clears the depth, and the colours to the one given, if any.</summary>
+    public void Clear(Color? color)
     {
         gl.DepthMask(true);
-        gl.ClearColor(color.R, color.G, color.B, color.A);
+        if (color is not { } background)
+        {
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+            return;
+        }
+
+        gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 

@@ -15,6 +15,9 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     private int m_Columns;
     private Color m_Background;
 
+    // Whether something that fills the view is drawn, which makes painting the background first wasted work.
+    private bool m_Filled;
+
     public BatchPainter Painter => painter;
 
     /// <summary>The first column of the whole picture that the strip holds.</summary>
@@ -28,13 +31,16 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     {
         (m_Pass, m_Columns) = (whole with { View = Cropped(whole.View, first, end, whole.Size.x), FirstColumn = first },
             end - first);
-        m_Background = camera.Background;
+        (m_Background, m_Filled) = (camera.Background, false);
         list.Begin(m_Pass.View);
         IReadOnlyList<Renderer> renderers = Renderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
             if (camera.Shows(renderers[i].Object) && !renderers[i].IsOnCanvas)
+            {
                 renderers[i].Submit(list);
+                m_Filled |= renderers[i].FillsView;
+            }
         }
     }
 
@@ -48,7 +54,7 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
         }
 
         painter.ResetState();
-        painter.Clear(m_Background);
+        painter.Clear(m_Filled ? null : m_Background);
         painter.Paint(list, m_Pass);
     }
 

@@ -28,6 +28,12 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>
+    /// Whether what it draws lies behind every pixel of any view that shows it, so that the view's background need not
+    /// be painted first.
+    /// </summary>
+    public bool FillsView { get; set; }
+
     /// <summary>True below a canvas element, where a model stage draws it and no camera does.</summary>
     public bool IsOnCanvas
     {

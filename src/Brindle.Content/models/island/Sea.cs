@@ -36,7 +36,9 @@ public static class Sea
     {
         var ocean = new SceneObject("Ocean", parent);
         ocean.Transform.Position = Vector3.Zero;
-        MeshRenderer surface = ocean.Add(new MeshRenderer { Mesh = mesh, Material = IslandMaterials.Sea });
+        // It reaches far beyond any view the map's camera allows.
+        MeshRenderer surface =
+            ocean.Add(new MeshRenderer { Mesh = mesh, Material = IslandMaterials.Sea, FillsView = true });
         return ocean.Add(new WaterController { renderer = surface });
     });
 
