@@ -54,6 +54,7 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthRange(0.0, 1.0);
     }
 
     /// <summary>Clears the depth, and the colours to the one given, if any.</summary>
@@ -68,6 +69,25 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
 
         gl.ClearColor(background.R, background.G, background.B, background.A);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>
+    /// Readies the depth for a picture that covers every pixel of a target which keeps it from the picture before. Such
+    /// a picture takes the other half of the depth range from the last one and tests the other way, so that whatever
+    /// the last one left lies behind all that it draws, and need not be cleared.
+    /// </summary>
+    /// <returns>The half that the picture takes.</returns>
+    public DepthHalf CoverDepth(DepthHalf last)
+    {
+        gl.DepthMask(true);
+        if (last == DepthHalf.Whole)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        // The upper half runs from 1 at the eye to 0.5 at the far plane, so there the nearer is the greater.
+        DepthHalf half = last == DepthHalf.Lower ? DepthHalf.Upper : DepthHalf.Lower;
+        gl.DepthRange(half == DepthHalf.Upper ? 1.0 : 0.0, 0.5);
+        gl.DepthFunc(half == DepthHalf.Upper ? DepthFunction.Gequal : DepthFunction.Lequal);
+        return half;
     }
 
     public void Paint(BatchList list, in Pass pass)

@@ -38,6 +38,9 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>The texture that holds the picture once it is resolved.</summary>
     public uint Picture => m_Picture.Handle;
 
+    /// <summary>The part of the depth range that the last picture drawn here took.</summary>
+    public DepthHalf LastDepth { get; set; }
+
     /// <summary>The texture of the picture's samples, which a shader can blend itself; 0 without samples.</summary>
     public uint Samples => m_Samples;
 
@@ -98,4 +101,12 @@ internal sealed class RenderTarget : IDisposable
         m_Gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, buffer);
         return buffer;
     }
+}
+
+/// <summary>The part of the depth range that a picture takes.</summary>
+internal enum DepthHalf
+{
+    Whole,
+    Lower,
+    Upper,
 }

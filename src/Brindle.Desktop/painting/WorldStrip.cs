@@ -15,7 +15,7 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
     private int m_Columns;
     private Color m_Background;
 
-    // Whether something that fills the view is drawn, which makes painting the background first wasted work.
+    // Whether something that fills the view is drawn, which makes clearing the picture first wasted work.
     private bool m_Filled;
 
     public BatchPainter Painter => painter;
@@ -54,7 +54,15 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
         }
 
         painter.ResetState();
-        painter.Clear(m_Filled ? null : m_Background);
+        if (offScreen && m_Filled)
+            Target!.LastDepth = painter.CoverDepth(Target.LastDepth);
+        else
+        {
+            painter.Clear(m_Filled ? null : m_Background);
+            if (offScreen)
+                Target!.LastDepth = DepthHalf.Whole;
+        }
+
         painter.Paint(list, m_Pass);
     }
 

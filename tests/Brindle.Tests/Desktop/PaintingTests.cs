@@ -199,6 +199,52 @@ public sealed class PaintingTests : IDisposable
         }
     }
 
+    [DisplayFact]
+    public void APictureThatFillsTheViewNeedsNoClearingOfWhatCameBefore()
+    {
+        MeshRenderer backdrop = AddSquare(Space.Forward * 8f, s_Unlit, new Color(0.5f, 0.5f, 0.5f));
+        backdrop.Transform.LocalScale = new Vector3(100f);
+        AddRowOfSquares();
+        List<Transform> squares =
+            [.. Renderer.Active.Where(square => square != backdrop).Select(square => square.Transform)];
+        using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
+        (Camera.Main!.Antialiasing, Camera.Main.PostProcessing) = (true, true);
+
+        // Each picture turns the squares' order in depth about, which what the last one left would spoil.
+        void Arrange(int picture)
+        {
+            for (int i = 0; i < squares.Count; i++)
+                squares[i].Position = squares[i].Position with { Z = (i + picture) % 2 * 0.6f - 0.3f };
+        }
+
+        foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
+        {
+            Quality.Level = level;
+            foreach ((FramePainter painter, bool hurried) in (ReadOnlySpan<(FramePainter, bool)>)
+                [(m_Host.Painter, true), (m_Host.Painter, false), (helped, true)])
+            {
+                backdrop.FillsView = false;
+                List<byte[]> cleared = [.. Enumerable.Range(0, 4).Select(picture =>
+                {
+                    Arrange(picture);
+                    painter.Paint(hurried: hurried);
+                    return painter.ReadPixels();
+                })];
+
+                backdrop.FillsView = true;
+                for (int picture = 0; picture < cleared.Count; picture++)
+                {
+                    Arrange(picture);
+                    painter.Paint(hurried: hurried);
+                    byte[] pixels = painter.ReadPixels();
+                    int differing = Enumerable.Range(0, pixels.Length).Count(i => pixels[i] != cleared[picture][i]);
+                    string way = $"picture {picture} at {level}, hurried {hurried}";
+                    Assert.True(differing == 0, $"{differing} bytes differ in {way}");
+                }
+            }
+        }
+    }
+
     // Squares that cross the middle of the screen, where the halves of a picture meet, and overlap in depth.
     private static void AddRowOfSquares()
     {
