@@ -5,7 +5,7 @@ using Brindle.Desktop.Windowing;
 namespace Brindle.Testing;
 
 /// <summary>A hand-clocked host over the real window, which paints only the frames that it is asked to.</summary>
-/// <param name="helped">Whether half the world may be drawn on a second thread, as in the game's window.</param>
+/// <param name="helped">Whether strips of the world may be drawn on threads of their own, as in the game's window.</param>
 public class PaintedHost(
     Window window, IReadOnlyList<Action> scenes, HostSettings settings, bool threads = false, bool helped = true)
     : HeadlessHost(scenes, settings with { ScreenSize = window.PixelSize }, threads)

@@ -12,10 +12,10 @@ public sealed class FramePainter : IDisposable
     private readonly WorldPainter m_World;
     private readonly StagePainter m_Stages;
     private readonly CanvasPainter m_Canvas;
-    private readonly StripThread? m_Helper;
+    private readonly List<StripThread> m_Helpers = [];
     private readonly bool m_DrawsOnProcessor;
 
-    /// <param name="helperContext">Makes a second context, for a renderer that draws on the processor.</param>
+    /// <param name="helperContext">Makes another context, for a renderer that draws on the processor.</param>
     public FramePainter(Func<string, nint> findFunction, Func<ISeparateContext?>? helperContext = null)
     {
         m_Gl = GL.GetApi(findFunction);
@@ -24,20 +24,27 @@ public sealed class FramePainter : IDisposable
         var list = new BatchList(m_Resources);
         string renderer = m_Gl.GetStringS(StringName.Renderer);
         m_DrawsOnProcessor = IsSoftware(renderer);
-        // One helper only: more would contend with the renderer's own threads for the processor.
-        if (helperContext is not null && m_DrawsOnProcessor && helperContext() is { } context)
-            m_Helper = StripThread.TryStart(context, renderer);
-        m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helper);
+        int helpers = helperContext is not null && m_DrawsOnProcessor ? HelpersFor(Environment.ProcessorCount) : 0;
+        for (int device = 1; device <= helpers; device++)
+        {
+            if (helperContext!() is not { } context)
+                break;
+            if (StripThread.TryStart(context, renderer, device) is not { } helper)
+                break;
+            m_Helpers.Add(helper);
+        }
+
+        m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helpers);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
         m_Canvas = new CanvasPainter(findFunction) { PaintStage = m_Stages.Paint };
     }
 
     /// <summary>
     /// Whether a picture is shown only once the next one is begun, by the action given to <see cref="Paint"/>: the
-    /// software renderer's showing is a copy, which a second thread can spend on the world. A host then shows its
+    /// software renderer's showing is a copy, which the helpers' threads can spend on the world. A host then shows its
     /// last picture itself when it has time to spare.
     /// </summary>
-    public bool ShowsLate => m_Helper is not null;
+    public bool ShowsLate => m_Helpers.Count > 0;
 
     /// <summary>The draw calls that the world took in the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -53,7 +60,7 @@ public sealed class FramePainter : IDisposable
 
     /// <param name="showPrevious">Shows the picture before, where the painter <see cref="ShowsLate"/>.</param>
     /// <param name="hurried">
-    /// Whether the picture should come as soon as it can, though a second thread and samples at its edges cost the
+    /// Whether the picture should come as soon as it can, though helper threads and samples at its edges cost the
     /// processor more in all. A graphics card takes samples for next to nothing, so there it keeps them regardless.
     /// </param>
     public void Paint(Action? showPrevious = null, bool hurried = true)
@@ -74,6 +81,9 @@ public sealed class FramePainter : IDisposable
         m_Resources.EndFrame(countsAsIdle: !worldHidden);
     }
 
+    // A second helper gains only where the renderer's own threads leave room for it, which four or six cores do not.
+    private static int HelpersFor(int cores) => cores >= 8 ? GraphicsResource.DeviceCount - 1 : 1;
+
     /// <summary>Whether the renderer draws on the processor, where setting up triangles is the slow part.</summary>
     private static bool IsSoftware(string renderer) => renderer.Contains("llvmpipe", StringComparison.Ordinal)
         || renderer.Contains("softpipe", StringComparison.Ordinal);
@@ -93,7 +103,7 @@ public sealed class FramePainter : IDisposable
         m_Canvas.Dispose();
         m_Stages.Dispose();
         m_World.Dispose();
-        m_Helper?.Dispose();
+        m_Helpers.ForEach(helper => helper.Dispose());
         m_Batches.Dispose();
         m_Resources.Dispose();
         m_Gl.Dispose();

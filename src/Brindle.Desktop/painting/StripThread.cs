@@ -11,6 +11,7 @@ internal sealed class StripThread : IDisposable
 {
     private readonly ISeparateContext m_Context;
     private readonly string m_Renderer;
+    private readonly int m_Device;
     private readonly Thread m_Thread;
     private readonly SemaphoreSlim m_Go = new(0), m_Done = new(0);
     private ExceptionDispatchInfo? m_Failure;
@@ -19,9 +20,9 @@ internal sealed class StripThread : IDisposable
     private GpuProgram? m_Built;
     private volatile bool m_Stopping;
 
-    private StripThread(ISeparateContext context, string renderer)
+    private StripThread(ISeparateContext context, string renderer, int device)
     {
-        (m_Context, m_Renderer) = (context, renderer);
+        (m_Context, m_Renderer, m_Device) = (context, renderer, device);
         m_Thread = new Thread(Run) { Name = "World strip", IsBackground = true };
     }
 
@@ -36,11 +37,12 @@ internal sealed class StripThread : IDisposable
 
     /// <summary>
     /// A thread drawing on the given context, or none if the context cannot be used there or draws otherwise than the
-    /// window's renderer, whose halves would not match.
+    /// window's renderer, whose strips would not match.
     /// </summary>
-    public static StripThread? TryStart(ISeparateContext context, string renderer)
+    /// <param name="device">Which of each resource's device copies is the context's.</param>
+    public static StripThread? TryStart(ISeparateContext context, string renderer, int device)
     {
-        var thread = new StripThread(context, renderer);
+        var thread = new StripThread(context, renderer, device);
         thread.m_Thread.Start();
         thread.m_Done.Wait();
         if (thread.m_Failure is null)
@@ -65,7 +67,7 @@ internal sealed class StripThread : IDisposable
         m_Done.Wait();
         if (m_Failure is null)
             return true;
-        Log.Error("Half the world could not be drawn on a thread of its own; it is drawn whole from now on",
+        Log.Error("A strip of the world could not be drawn on a thread of its own; it is drawn whole from now on",
             m_Failure.SourceException);
         return false;
     }
@@ -97,7 +99,7 @@ internal sealed class StripThread : IDisposable
             return;
         }
 
-        var resources = new GpuResources(gl, device: 1, BuildHere);
+        var resources = new GpuResources(gl, m_Device, BuildHere);
         using (Strip = new WorldStrip(gl, new BatchList(resources), new BatchPainter(gl, resources), resources))
         {
             m_Done.Release();

@@ -3,18 +3,19 @@ using Silk.NET.OpenGL;
 namespace Brindle.Desktop.Painting;
 
 /// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
-/// <param name="helper">Draws half the picture, where the renderer gains by it.</param>
-internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, StripThread? helper) : IDisposable
+/// <param name="helpers">Draw strips of the picture, where the renderer gains by it.</param>
+internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, IReadOnlyList<StripThread> helpers)
+    : IDisposable
 {
-    // Each strip draws this many columns beyond its half, which the smoothing and the filtered copy read.
+    // Each strip draws this many columns beyond its own, which the smoothing and the filtered copy read.
     private const int Overlap = 2;
 
-    // Each half must be wider than what it shares with the other.
-    private const int NarrowestSplit = 8 * Overlap;
+    // Each strip must be wider than what it shares with its neighbours.
+    private const int NarrowestStrip = 8 * Overlap;
 
-    // The helper's part of a picture smaller than the screen is read back once it is filled, while this thread's goes
-    // to the screen as it stands, so this thread takes the larger part.
-    private const float OwnShareOfSmall = 0.55f;
+    // This thread's share of a picture smaller than the screen, by how many helpers draw the rest. Their parts are read
+    // back once they are filled, while this thread's goes to the screen as it stands, so this thread takes the most.
+    private static readonly float[] s_OwnShareOfSmall = [1f, 0.55f, 0.42f];
 
     private static readonly Material s_Smoothing =
         new(new Shader("present") { TestsDepth = false, WritesDepth = false });
@@ -32,15 +33,19 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     private readonly WorldStrip m_Own = new(gl, list, painter);
     private readonly PropertyBlock m_Placing = new();
 
-    // This context's copy of the helper's last picture.
-    private GpuTexture? m_HelperPicture;
+    // The helpers drawing this picture, and where each strip begins, with the picture's width after the last.
+    private readonly StripThread[] m_Working = new StripThread[helpers.Count];
+    private readonly int[] m_Splits = new int[helpers.Count + 2];
 
-    /// <summary>The draw calls and triangles of the last frame on the helper's thread, which the painter's lack.</summary>
+    // This context's copy of each working helper's last picture.
+    private readonly GpuTexture?[] m_HelperPictures = new GpuTexture?[helpers.Count];
+
+    /// <summary>The draw calls and triangles of the last frame on the helpers' threads, not the painter's.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
 
     /// <param name="showPrevious">Shows the picture before, which must happen before this one reaches the screen.</param>
     /// <param name="hurried">
-    /// Whether it should come soon, whatever it costs: the helper draws half of it, and edges take samples where the
+    /// Whether it should come soon, whatever it costs: the helpers draw strips of it, and edges take samples where the
     /// quality asks for them. Otherwise it is drawn whole, and its edges are smoothed, which costs far less.
     /// </param>
     public void Paint(Camera? camera, int2 screenSize, Action? showPrevious, bool hurried)
@@ -69,12 +74,16 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             : s_Copy;
         var placing = new Placing(laying, screenSize, size, camera.PostProcessing);
 
-        // A picture with samples is drawn whole: the helper's half would have to be blended and copied through memory
-        // as well, which costs the processor about what the helper saves.
-        bool halves = size.x >= NarrowestSplit && !multisampled;
-        if (hurried && helper is { Works: true } && halves)
+        // A picture with samples is drawn whole: the helper's strip would have to be blended and copied through memory
+        // as well, which costs the processor about what the helper saves. A second helper pays only for a picture
+        // smaller than the screen: the renderer's own threads already keep the processor busy with a larger one, and
+        // another thread setting up triangles beside them slows them more than it gains.
+        int working = hurried && !multisampled ? FindWorking(size == screenSize ? 1 : helpers.Count) : 0;
+        while (working > 0 && size.x < NarrowestStrip * (working + 1))
+            working--;
+        if (working > 0)
         {
-            if (PaintInStrips(camera, whole, helper, placing, showPrevious))
+            if (PaintInStrips(camera, whole, working, placing, showPrevious))
                 return;
             showPrevious = null;
         }
@@ -103,7 +112,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     public void Dispose()
     {
-        m_HelperPicture?.Dispose();
+        foreach (GpuTexture? picture in m_HelperPictures)
+            picture?.Dispose();
         m_Own.Dispose();
     }
 
@@ -114,22 +124,42 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         return new Pass(camera.Viewpoint, toSun, size, Multisampled: multisampled);
     }
 
-    // The helper draws the right part while this thread shows the last picture and draws the left part. False if the
-    // helper failed, and the whole picture is yet to be drawn.
-    private bool PaintInStrips(
-        Camera camera, in Pass whole, StripThread helper, in Placing placing, Action? showPrevious)
+    // Lists up to the given number of helpers that have yet to fail, and returns how many.
+    private int FindWorking(int most)
+    {
+        int count = 0;
+        for (int i = 0; i < helpers.Count && count < most; i++)
+        {
+            if (helpers[i].Works)
+                m_Working[count++] = helpers[i];
+        }
+
+        return count;
+    }
+
+    // The helpers draw the strips on the right while this thread shows the last picture and draws the one on the left.
+    // False if a helper failed, and the whole picture is yet to be drawn.
+    private bool PaintInStrips(Camera camera, in Pass whole, int working, in Placing placing, Action? showPrevious)
     {
         int2 screenSize = placing.ScreenSize;
         bool small = whole.Size != screenSize;
-        int split = small ? (int)(whole.Size.x * OwnShareOfSmall) : whole.Size.x / 2;
-        helper.Strip.Gather(camera, whole, split - Overlap, whole.Size.x);
-        helper.Draw();
+        int width = whole.Size.x;
+        float own = small ? s_OwnShareOfSmall[working] : 1f / (working + 1);
+        m_Splits[working + 1] = width;
+        for (int i = 1; i <= working; i++)
+            m_Splits[i] = (int)(width * (own + (1f - own) * (i - 1) / working));
+        for (int i = 0; i < working; i++)
+        {
+            int end = Math.Min(m_Splits[i + 2] + Overlap, width);
+            m_Working[i].Strip.Gather(camera, whole, m_Splits[i + 1] - Overlap, end);
+            m_Working[i].Draw();
+        }
 
-        // Showing waits for the renderer to fill all it has been given. A half smaller than the screen is filled by
+        // Showing waits for the renderer to fill all it has been given. A strip smaller than the screen is filled by
         // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
-        // this thread waiting for it, so the last picture is shown once this half is gathered, which gives the
+        // this thread waiting for it, so the last picture is shown once this strip is gathered, which gives the
         // renderer that long to finish it.
-        m_Own.Gather(camera, whole, 0, split + Overlap);
+        m_Own.Gather(camera, whole, 0, m_Splits[1] + Overlap);
         if (!small)
             showPrevious?.Invoke();
         m_Own.Draw(offScreen: true);
@@ -139,20 +169,36 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             showPrevious?.Invoke();
         }
 
-        // This thread's own part goes to the screen while the helper may still be reading its picture back.
-        int seam = small ? Scalar.RoundToInt(split * screenSize.x / (float)whole.Size.x) : split;
+        // This thread's own strip goes to the screen while the helpers may still be reading theirs back.
         painter.BindScreen();
-        Place(m_Own.Target!.Picture, 0, placing, 0, seam);
+        Place(m_Own.Target!.Picture, 0, placing, 0, Seam(m_Splits[1], placing));
+        HelperCounts = default;
+        for (int i = 0; i < working; i++)
+        {
+            StripThread helper = m_Working[i];
+            if (!helper.Finish())
+            {
+                // Every helper must be done with its strip before it is given another.
+                for (int later = i + 1; later < working; later++)
+                    _ = m_Working[later].Finish();
+                return false;
+            }
 
-        if (!helper.Finish())
-            return false;
-        HelperCounts = (helper.Strip.Painter.DrawCalls, helper.Strip.Painter.Triangles);
-        m_HelperPicture = GpuTexture.Fit(m_HelperPicture, gl, helper.PictureSize);
-        m_HelperPicture.Load(helper.Pixels);
-        Place(m_HelperPicture.Handle, helper.Strip.FirstColumn, placing, seam, screenSize.x);
+            HelperCounts = (HelperCounts.DrawCalls + helper.Strip.Painter.DrawCalls,
+                HelperCounts.Triangles + helper.Strip.Painter.Triangles);
+            GpuTexture picture = m_HelperPictures[i] = GpuTexture.Fit(m_HelperPictures[i], gl, helper.PictureSize);
+            picture.Load(helper.Pixels);
+            (int first, int end) = (Seam(m_Splits[i + 1], placing), Seam(m_Splits[i + 2], placing));
+            Place(picture.Handle, helper.Strip.FirstColumn, placing, first, end);
+        }
+
         painter.BindScreen();
         return true;
     }
+
+    // The screen's column where the picture's given column falls.
+    private static int Seam(int column, in Placing placing) => placing.PictureSize.x == placing.ScreenSize.x ? column
+        : Scalar.RoundToInt(column * placing.ScreenSize.x / (float)placing.PictureSize.x);
 
     // Lays a picture of the columns from firstColumn on over the columns of the screen from first to end.
     private void Place(uint picture, int firstColumn, in Placing placing, int first, int end)

@@ -116,12 +116,12 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
-    public void ASecondThreadMakesTheSamePictureWithoutAllocating()
+    public void HelperThreadsMakeTheSamePictureWithoutAllocating()
     {
         AddRowOfSquares();
         using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
         using var gl = GL.GetApi(Window.FindFunction);
-        Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which a second thread helps.");
+        Assert.True(helped.ShowsLate, "The renderer here draws on the processor, which other threads help.");
         (Camera.Main!.Antialiasing, Camera.Main.PostProcessing) = (true, true);
         foreach (int level in (int[])[Quality.Low, Quality.Medium, Quality.High])
         {
