@@ -18,6 +18,7 @@ internal sealed class StripThread : IDisposable
     private byte[] m_Pixels = [];
     private Func<GpuProgram?>? m_Errand;
     private GpuProgram? m_Built;
+    private bool m_Tidying;
     private volatile bool m_Stopping;
 
     private StripThread(ISeparateContext context, string renderer, int device)
@@ -72,6 +73,19 @@ internal sealed class StripThread : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Has a thread without a strip to draw free what its context holds of resources disposed of since. What is still
+    /// in use stays, for the helper may be wanted again at any frame, such as when a resting window wakes.
+    /// </summary>
+    public void Tidy()
+    {
+        if (m_Failure is not null)
+            return;
+        m_Tidying = true;
+        m_Go.Release();
+        m_Done.Wait();
+    }
+
     public void Dispose()
     {
         m_Stopping = true;
@@ -111,6 +125,11 @@ internal sealed class StripThread : IDisposable
                     {
                         (m_Errand, m_Built) = (null, null);
                         m_Built = errand();
+                    }
+                    else if (m_Tidying)
+                    {
+                        resources.EndFrame(countsAsIdle: false);
+                        m_Tidying = false;
                     }
                     else
                     {

@@ -17,6 +17,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     // back once they are filled, while this thread's goes to the screen as it stands, so this thread takes the most.
     private static readonly float[] s_OwnShareOfSmall = [1f, 0.55f, 0.42f];
 
+    // A helper left without a strip still frees now and then what it holds of meshes and textures disposed of since.
+    private const int FramesBetweenTidying = 60;
+
     private static readonly Material s_Smoothing =
         new(new Shader("present") { TestsDepth = false, WritesDepth = false });
 
@@ -40,6 +43,9 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     // This context's copy of each working helper's last picture.
     private readonly GpuTexture?[] m_HelperPictures = new GpuTexture?[helpers.Count];
 
+    // The frames since each helper last drew or tidied.
+    private readonly int[] m_IdleFrames = new int[helpers.Count];
+
     /// <summary>The draw calls and triangles of the last frame on the helpers' threads, not the painter's.</summary>
     public (int DrawCalls, int Triangles) HelperCounts { get; private set; }
 
@@ -54,6 +60,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         HelperCounts = default;
         if (camera is null)
         {
+            TidyIdle(0);
             showPrevious?.Invoke();
             painter.BindScreen();
             painter.Clear(Color.Black);
@@ -81,6 +88,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         int working = hurried && !multisampled ? FindWorking(size == screenSize ? 1 : helpers.Count) : 0;
         while (working > 0 && size.x < NarrowestStrip * (working + 1))
             working--;
+        TidyIdle(working);
         if (working > 0)
         {
             if (PaintInStrips(camera, whole, working, placing, showPrevious))
@@ -135,6 +143,21 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         }
 
         return count;
+    }
+
+    // Tidies each helper that has gone long without a strip, given how many of the working ones draw this frame.
+    private void TidyIdle(int working)
+    {
+        for (int i = 0; i < helpers.Count; i++)
+        {
+            if (Array.IndexOf(m_Working, helpers[i], 0, working) >= 0)
+                m_IdleFrames[i] = 0;
+            else if (++m_IdleFrames[i] >= FramesBetweenTidying)
+            {
+                helpers[i].Tidy();
+                m_IdleFrames[i] = 0;
+            }
+        }
     }
 
     // The helpers draw the strips on the right while this thread shows the last picture and draws the one on the left.

@@ -151,6 +151,30 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
+    public void HelpersLeftWithoutAStripStillFreeWhatWasDisposedOf()
+    {
+        var backdrop = new Mesh
+        {
+            Positions = [.. Mesh.Quad.Positions],
+            Uvs = [.. Mesh.Quad.Uvs],
+            Triangles = [.. Mesh.Quad.Triangles],
+        };
+        MeshRenderer square = AddSquare(Space.Forward * 8f, s_Unlit, s_Red);
+        (square.Mesh, square.Transform.LocalScale) = (backdrop, new Vector3(100f));
+        using var helped = new FramePainter(Window.FindFunction, OffscreenContext.TryCreate);
+        (Camera.Main!.Antialiasing, Quality.Level) = (true, Quality.Low);
+        helped.Paint();
+        Assert.True(backdrop.DeviceCopies.Count(copy => copy is not null) > 1, "The helpers drew the backdrop too.");
+
+        // Pictures with samples are drawn whole, which leaves every helper idle.
+        Quality.Level = Quality.High;
+        backdrop.Dispose();
+        for (int frame = 0; frame < 60; frame++)
+            helped.Paint();
+        Assert.All(backdrop.DeviceCopies, Assert.Null);
+    }
+
+    [DisplayFact]
     public void ARestingPictureSmoothsTheEdgesThatSamplesWouldSoften()
     {
         AddRowOfSquares();
