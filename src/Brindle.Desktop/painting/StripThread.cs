@@ -68,7 +68,7 @@ internal sealed class StripThread : IDisposable
         m_Done.Wait();
         if (m_Failure is null)
             return true;
-        Log.Error("A strip of the world could not be drawn on a thread of its own; it is drawn whole from now on",
+        Log.Error("A strip of the world could not be drawn on a thread of its own, which is left idle from now on",
             m_Failure.SourceException);
         return false;
     }
