@@ -192,9 +192,14 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             showPrevious?.Invoke();
         }
 
-        // This thread's own strip goes to the screen while the helpers may still be reading theirs back.
+        // This thread's own strip goes to the screen while the helpers may still be reading theirs back. At the
+        // screen's size it is flushed at once, so that the renderer lays it there while this thread takes in the
+        // helpers' strips, rather than only once the frame is shown. A smaller one is not: flushed apart from theirs,
+        // it made low slower.
         painter.BindScreen();
         Place(m_Own.Target!.Picture, 0, placing, 0, Seam(m_Splits[1], placing));
+        if (!small)
+            painter.Flush();
         HelperCounts = default;
         for (int i = 0; i < working; i++)
         {
