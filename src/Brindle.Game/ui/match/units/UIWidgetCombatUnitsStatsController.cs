@@ -49,7 +49,19 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
                 if (icon is not null)
                     FillRings(icon, territory, table);
             }
+
+            Spread(slots);
         }
+    }
+
+    private void Spread(UICombatUnits?[] slots)
+    {
+        UICombatUnits[] shown = [.. slots.OfType<UICombatUnits>().Where(icon => icon != m_Dragged)];
+        if (shown.Length == 0)
+            return;
+        float[] shifts = BadgeSpread.Shifts([.. shown.Select(icon => icon.SeenAt)], shown.Max(icon => icon.Width));
+        for (int index = 0; index < shown.Length; index++)
+            shown[index].spread = shifts[index];
     }
 
     protected override void OnDestroy()
