@@ -105,6 +105,20 @@ public sealed class PredatorTests : MatchFixture
     }
 
     [Fact]
+    public void TheRecentLossesCountTheTollOfLandThatStaysDangerous()
+    {
+        LetAPredatorSpoilHome(tollEvery: 10f);
+        RunTo(45);
+        float before = Table.total_dangerous_penalty;
+        RunTo(95);
+
+        int recent = SystemProvider.GetSystem<DominanceHistorySystem>()
+            .GetReductionAmount(EDominanceReductionCause.DangerousTerritories);
+        Assert.Equal(5f, Table.total_dangerous_penalty - before);
+        Assert.Equal(5, recent);
+    }
+
+    [Fact]
     public void SentientLandTakesNoPredator()
     {
         Map[Home] = Map[Home] with { occupationStatus = OcuppationStatus.SENTIENT };
