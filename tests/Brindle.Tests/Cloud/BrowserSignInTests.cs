@@ -37,10 +37,12 @@ public sealed class BrowserSignInTests : IDisposable
 
     public void Dispose() => m_Server.Dispose();
 
-    [Fact]
-    public void TheAnswerWithOurStateIsRedeemedWithTheProofKey()
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("we are the party")]
+    public void TheAnswerWithOurStateIsRedeemedWithTheProofKey(string flaw)
     {
-        Credential credential = SignIn();
+        Credential credential = SignIn(flaw: flaw);
         Assert.Equal(new Credential(m_Token, m_Server.Address, "subject", "Robin"), credential);
         Assert.True(m_Asked["nonce"]?.Length >= 32);
 
@@ -122,10 +124,10 @@ public sealed class BrowserSignInTests : IDisposable
             aud = flaw switch
             {
                 "audience" => "other",
-                "another party" or "no party" => (object)new[] { "game", "other" },
+                "another party" or "no party" or "we are the party" => (object)new[] { "game", "other" },
                 _ => "game",
             },
-            azp = flaw == "another party" ? "other" : null,
+            azp = flaw switch { "another party" => "other", "we are the party" => "game", _ => null },
             sub = "subject",
             name = "Robin",
             nonce = flaw switch { "nonce" => "another", "no nonce" => null, _ => nonce },

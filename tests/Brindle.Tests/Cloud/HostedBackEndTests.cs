@@ -80,6 +80,18 @@ public sealed class HostedBackEndTests : IDisposable
         Assert.Equal("u1", accounts.CurrentUser?.UserId);
     }
 
+    [Fact]
+    public void ASessionThatCannotBeReadIsNotReplacedByANewAccount()
+    {
+        string file = Path.Combine(m_Options.Directory, "session.json");
+        FileObstacles.Make("folder", file);
+        CloudBackEnd backEnd = m_Server.Open(m_Options);
+        Assert.True(backEnd.Accounts.IsUnavailable);
+        Assert.Throws<CloudException>(() => Complete(backEnd.Accounts.SignInAnonymously));
+        Assert.Equal((null, 0), (backEnd.Accounts.CurrentUser, m_Server.Counts.GetValueOrDefault(SignUp)));
+        Assert.True(Directory.Exists(file));
+    }
+
     [Theory]
     [InlineData("<html>")]
     [InlineData("[]")]
