@@ -112,7 +112,8 @@ internal sealed class LoopbackServer : IDisposable
         (response.StatusCode, response.ContentType) = (status, "application/json");
         if (status is >= 300 and < 400)
             response.RedirectLocation = reply;
-        response.Close(Encoding.UTF8.GetBytes(reply), willBlock: false);
+        // Written on this worker, so that a client that hangs up midway fails here and not on a thread of its own.
+        response.Close(Encoding.UTF8.GetBytes(reply), willBlock: true);
     }
 
     private async Task Serve()
