@@ -24,6 +24,9 @@ public sealed record CloudOptions
     /// <summary>How long a watch waits for a line, keep-alives included, before it connects again.</summary>
     public TimeSpan WatchIdleLimit { get; init; } = TimeSpan.FromSeconds(90);
 
+    /// <summary>Times the pauses between tries and the lifetime of tokens.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     public Action<Uri> OpenBrowser { get; init; } =
         address => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
 }
