@@ -220,6 +220,29 @@ public sealed class ArchiveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheSumsNameEveryArchiveAndCatchAChangedOne()
+    {
+        string folder = m_Scratch.FullName;
+        File.WriteAllText(Path.Combine(folder, "Game-linux.tar.gz"), "linux");
+        File.WriteAllText(Path.Combine(folder, "Game-win.zip"), "windows");
+        Checksums.Write(folder);
+
+        // The sum of "linux", as sha256sum gives it.
+        Assert.Equal("caf90169eefa5f807d577486b9f795ab86ae2983c5c20806cff959117e90af18  Game-linux.tar.gz",
+            File.ReadAllLines(Path.Combine(folder, Checksums.FileName))[0]);
+        Assert.Empty(Checksums.Faults(folder));
+        File.WriteAllText(Path.Combine(folder, "Game-win.zip"), "windows, changed");
+        File.WriteAllText(Path.Combine(folder, "Game-mac.zip"), "mac");
+        File.Delete(Path.Combine(folder, "Game-linux.tar.gz"));
+        Assert.Equal(
+        [
+            "SHA256SUMS has no sum for Game-mac.zip",
+            "Game-win.zip does not match its sum in SHA256SUMS",
+            "SHA256SUMS names Game-linux.tar.gz, which is not there",
+        ], Checksums.Faults(folder));
+    }
+
     public void Dispose() => m_Scratch.Delete(recursive: true);
 }
 

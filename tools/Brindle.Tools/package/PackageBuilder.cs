@@ -65,8 +65,8 @@ internal sealed class PackageBuilder
         File.WriteAllBytes(Path.Combine(Icons, "Brindle.icns"), icns);
     }
 
-    /// <summary>Publishes, lays out and packs one archive, and returns its path.</summary>
-    public string Build(PackageTarget target)
+    /// <summary>Publishes one archive's game and lays it out as its system expects, ready to pack.</summary>
+    public StagedGame Stage(PackageTarget target)
     {
         string work = Path.Combine(Work, target.RuntimeIdentifier);
         if (Directory.Exists(work))
@@ -89,14 +89,38 @@ internal sealed class PackageBuilder
                 break;
         }
 
+        return new StagedGame(target, top);
+    }
+
+    /// <summary>The notices of what all the staged archives ship from others.</summary>
+    public string Notices(IReadOnlyCollection<StagedGame> staged)
+    {
+        var notices = new ThirdPartyNotices(PackageFolder(), Path.Combine(Root, "packaging", "licences"));
+        foreach (StagedGame game in staged)
+            notices.Add(game.Target.RuntimeIdentifier, game.Game, game.Top);
+        return notices.Write(Version, [.. staged.Select(game => game.Target.RuntimeIdentifier)]);
+    }
+
+    /// <summary>Packs a staged game, with the notices in it, and returns the archive's path.</summary>
+    public string Pack(StagedGame staged, string notices)
+    {
+        File.WriteAllText(Path.Combine(staged.Top, staged.Target.NoticesPath), notices);
         Directory.CreateDirectory(Output);
-        string archive = ArchivePath(target);
+        string archive = ArchivePath(staged.Target);
         File.Delete(archive);
-        if (target.System == PackageSystem.Linux)
-            Archives.TarGz(top, archive);
+        if (staged.Target.System == PackageSystem.Linux)
+            Archives.TarGz(staged.Top, archive);
         else
-            Archives.Zip(top, archive);
+            Archives.Zip(staged.Top, archive);
         return archive;
+    }
+
+    /// <summary>Where restore put the packages that the game was built from.</summary>
+    private string PackageFolder()
+    {
+        string assets = Path.Combine(Root, "artifacts", "obj", "Brindle.Desktop", "project.assets.json");
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(assets));
+        return document.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
     }
 
     private void Publish(PackageTarget target, string folder)
@@ -146,4 +170,12 @@ internal sealed class PackageBuilder
         string properties = PropertyList.Write(MacBundle.Properties(Version, oldest));
         File.WriteAllText(Path.Combine(contents, "Info.plist"), properties);
     }
+}
+
+/// <summary>A game laid out for one archive, before it is packed.</summary>
+/// <param name="Top">The archive's one top entry.</param>
+internal sealed record StagedGame(PackageTarget Target, string Top)
+{
+    /// <summary>The folder that holds the program and its deps file.</summary>
+    public string Game => Path.Combine(Top, Target.GamePath);
 }

@@ -28,6 +28,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
         {
             string archive = builder.ArchivePath(target);
             faults.AddRange(DeveloperFiles(archive));
+            faults.AddRange(NoticeFaults(target, archive, Path.Combine(scratch.FullName, "contents")));
             seen = target.System switch
             {
                 PackageSystem.Linux => CheckLinux(target, archive, scratch.FullName, faults),
@@ -63,6 +64,36 @@ internal sealed class PackageCheck(PackageBuilder builder)
             .Select(name => $"{name} is of no use to a player");
     }
 
+    /// <summary>Whether the archive carries the repository's notices, and they cover all that it ships.</summary>
+    private List<string> NoticeFaults(PackageTarget target, string archive, string into)
+    {
+        Unpack(archive, into);
+        string top = Path.Combine(into, target.TopName(builder.Version));
+        string path = Path.Combine(top, target.NoticesPath);
+        if (!File.Exists(path))
+            return [$"{target.NoticesPath} is missing"];
+        string notices = File.ReadAllText(path);
+        List<string> faults = ThirdPartyNotices.Faults(notices, Path.Combine(top, target.GamePath), top);
+        string kept = Path.Combine(builder.Root, ThirdPartyNotices.FileName);
+        if (!File.Exists(kept) || File.ReadAllText(kept) != notices)
+            faults.Add($"{ThirdPartyNotices.FileName} in the repository is not the one the archive carries");
+        Directory.Delete(into, recursive: true);
+        return faults;
+    }
+
+    private static void Unpack(string archive, string into)
+    {
+        Directory.CreateDirectory(into);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal))
+        {
+            ZipFile.ExtractToDirectory(archive, into);
+            return;
+        }
+
+        using var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress);
+        TarFile.ExtractToDirectory(gzip, into, overwriteFiles: false);
+    }
+
     private static List<string> ZipNames(string archive)
     {
         using ZipArchive zip = ZipFile.OpenRead(archive);
@@ -81,8 +112,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
 
     private string CheckLinux(PackageTarget target, string archive, string scratch, List<string> faults)
     {
-        using (var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress))
-            TarFile.ExtractToDirectory(gzip, scratch, overwriteFiles: false);
+        Unpack(archive, scratch);
         string top = Path.Combine(scratch, target.TopName(builder.Version));
         string program = Path.Combine(top, "Brindle");
         if ((File.GetUnixFileMode(program) & UnixFileMode.UserExecute) == 0)
@@ -106,7 +136,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
 
     private string CheckWindows(PackageTarget target, string archive, string scratch, List<string> faults)
     {
-        ZipFile.ExtractToDirectory(archive, scratch);
+        Unpack(archive, scratch);
         string top = Path.Combine(scratch, target.TopName(builder.Version));
         faults.AddRange(PortableExecutable.Faults(Path.Combine(top, "Brindle.exe"), builder.Version));
         foreach (string native in (string[])["SDL3.dll", "libSkiaSharp.dll", "libHarfBuzzSharp.dll"])

@@ -24,5 +24,12 @@ internal sealed record PackageTarget(string RuntimeIdentifier, PackageSystem Sys
     /// <summary>The one entry at the top of the archive: a bundle on macOS, a folder elsewhere.</summary>
     public string TopName(string version) => System == PackageSystem.Mac ? "Brindle.app" : FolderName(version);
 
+    /// <summary>Where the program and its libraries lie below the top entry.</summary>
+    public string GamePath => System == PackageSystem.Mac ? "Contents/MacOS" : "";
+
+    /// <summary>Where the notices lie below the top entry: beside the program, or with a bundle's resources.</summary>
+    public string NoticesPath =>
+        System == PackageSystem.Mac ? $"Contents/Resources/{ThirdPartyNotices.FileName}" : ThirdPartyNotices.FileName;
+
     private string FolderName(string version) => $"Brindle-{version}-{RuntimeIdentifier}";
 }
