@@ -207,6 +207,10 @@ public sealed class ArchiveTests : IDisposable
         using ZipArchive zipped = ZipFile.OpenRead(zip);
         Assert.Equal(["Game.app/", "Game.app/Contents/", "Game.app/Contents/Game", "Game.app/Contents/Info.plist"],
             zipped.Entries.Select(entry => entry.FullName));
+        string bare = Path.Combine(m_Scratch.FullName, "bare.zip");
+        Archives.Zip(game, bare, withTop: false);
+        using (ZipArchive unwrapped = ZipFile.OpenRead(bare))
+            Assert.Equal(["Contents/", "Contents/Game", "Contents/Info.plist"], unwrapped.Entries.Select(e => e.FullName));
         string unpacked = Directory.CreateDirectory(Path.Combine(m_Scratch.FullName, "unpacked")).FullName;
         using (var gzip = new GZipStream(File.OpenRead(tar), CompressionMode.Decompress))
             TarFile.ExtractToDirectory(gzip, unpacked, overwriteFiles: false);
@@ -244,6 +248,31 @@ public sealed class ArchiveTests : IDisposable
     }
 
     public void Dispose() => m_Scratch.Delete(recursive: true);
+}
+
+public class WindowsProgramTests
+{
+    [Fact]
+    public void TheLauncherIsPointedIntoItsFolderAndNamedAsTheProgram()
+    {
+        byte[] field = [.. "Brindle.dll"u8, .. new byte[1024 - 11]];
+        byte[] version = [.. Text("InternalName\0"), 0, 0, .. Text("Brindle.dll\0"), .. Text("OriginalFilename\0"), 0, 0,
+            .. Text("Brindle.dll\0"), .. Text("LegalCopyright\0"), 0, 0, .. Text("(c) Us\0")];
+        // Each value starts on a whole word, as in a program's version information.
+        byte[] program = [.. "MZ"u8, 0, 0, .. field, .. version];
+
+        PortableExecutable.PointAt(program, "lib\\Brindle.dll");
+        PortableExecutable.NameAsProgram(program);
+
+        Assert.Equal("lib\\Brindle.dll\0\0", Encoding.UTF8.GetString(program, 4, 17));
+        Assert.Equal(["Brindle.exe", "Brindle.exe", "(c) Us"],
+            new[] { "InternalName", "OriginalFilename", "LegalCopyright" }.Select(key =>
+                PortableExecutable.VersionText(program, key)));
+        // A second pointing finds no field of the library's name left to fill.
+        Assert.Throws<InvalidDataException>(() => PortableExecutable.PointAt(program, "lib\\Brindle.dll"));
+    }
+
+    private static byte[] Text(string text) => Encoding.Unicode.GetBytes(text);
 }
 
 public class SlideFinderTests

@@ -10,6 +10,9 @@ internal sealed class PackageBuilder
 {
     public const string IconName = "brindle";
 
+    /// <summary>Adds the game to a Linux player's menu, and with "--remove" takes it out.</summary>
+    public const string LauncherInstaller = "install-launcher.sh";
+
     /// <summary>The natives without which the game cannot start, by their names on macOS.</summary>
     public static readonly string[] MacNatives = ["libSDL3.dylib", "libSkiaSharp.dylib", "libHarfBuzzSharp.dylib"];
 
@@ -81,8 +84,7 @@ internal sealed class PackageBuilder
                 LayOutLinux(published, top);
                 break;
             case PackageSystem.Windows:
-                Directory.CreateDirectory(Path.GetDirectoryName(top)!);
-                Directory.Move(published, top);
+                LayOutWindows(published, top);
                 break;
             case PackageSystem.Mac:
                 LayOutBundle(published, top, target.Architecture);
@@ -111,7 +113,7 @@ internal sealed class PackageBuilder
         if (staged.Target.System == PackageSystem.Linux)
             Archives.TarGz(staged.Top, archive);
         else
-            Archives.Zip(staged.Top, archive);
+            Archives.Zip(staged.Top, archive, withTop: staged.Target.System != PackageSystem.Windows);
         return archive;
     }
 
@@ -142,8 +144,27 @@ internal sealed class PackageBuilder
     {
         Directory.CreateDirectory(Path.GetDirectoryName(top)!);
         Directory.Move(published, top);
-        File.Copy(Path.Combine(Root, "packaging", "linux", "Brindle.desktop"), Path.Combine(top, "Brindle.desktop"));
+        string installer = Path.Combine(top, LauncherInstaller);
+        File.Copy(Path.Combine(Root, "packaging", "linux", LauncherInstaller), installer);
+        File.SetUnixFileMode(installer, File.GetUnixFileMode(Path.Combine(top, "Brindle")));
         File.Copy(Path.Combine(Icons, $"{IconName}.png"), Path.Combine(top, $"{IconName}.png"));
+    }
+
+    /// <summary>
+    /// Only the program lies at the top, where a player looks for it, and all it starts from lies in one folder
+    /// beside it: the program is told to look for its libraries there.
+    /// </summary>
+    private static void LayOutWindows(string published, string top)
+    {
+        string game = Path.Combine(top, PackageTarget.WindowsLibraries);
+        Directory.CreateDirectory(top);
+        Directory.Move(published, game);
+        string program = Path.Combine(top, "Brindle.exe");
+        File.Move(Path.Combine(game, "Brindle.exe"), program);
+        byte[] bytes = File.ReadAllBytes(program);
+        PortableExecutable.PointAt(bytes, $"{PackageTarget.WindowsLibraries}\\Brindle.dll");
+        PortableExecutable.NameAsProgram(bytes);
+        File.WriteAllBytes(program, bytes);
     }
 
     private void LayOutBundle(string published, string bundle, MacArchitecture architecture)
