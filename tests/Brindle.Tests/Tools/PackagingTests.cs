@@ -116,6 +116,28 @@ public class BundlePropertyTests
     }
 }
 
+public sealed class BundleAssetTests : IDisposable
+{
+    private readonly DirectoryInfo m_Scratch = Directory.CreateTempSubdirectory("brindle-bundle-");
+
+    [Theory]
+    [InlineData("Game", true, "Game/assets")]
+    [InlineData("Game.app/Contents/MacOS", false, "Game.app/Contents/Resources/assets")]
+    [InlineData("Game.app/Contents/MacOS", true, "Game.app/Contents/MacOS/assets")]
+    [InlineData("Game/MacOS", false, "Game/MacOS/assets")]
+    public void TheGameFindsItsAssetsBesideItOrAmongItsBundlesResources(string program, bool beside, string found)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(m_Scratch.FullName, program)).FullName;
+        if (beside)
+            Directory.CreateDirectory(Path.Combine(folder, "assets"));
+
+        string expected = Path.Combine(m_Scratch.FullName, found.Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal(expected, HostSettings.FindAssets(folder + Path.DirectorySeparatorChar));
+    }
+
+    public void Dispose() => m_Scratch.Delete(recursive: true);
+}
+
 public class MachOTests
 {
     [Fact]

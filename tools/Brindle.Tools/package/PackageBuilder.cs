@@ -107,6 +107,8 @@ internal sealed class PackageBuilder
     public string Pack(StagedGame staged, string notices)
     {
         File.WriteAllText(Path.Combine(staged.Top, staged.Target.NoticesPath), notices);
+        if (staged.Target.System == PackageSystem.Mac)
+            BundleSeal.Seal(staged.Top, MacBundle.Identifier, MacBundle.Executable);
         Directory.CreateDirectory(Output);
         string archive = ArchivePath(staged.Target);
         File.Delete(archive);
@@ -182,8 +184,11 @@ internal sealed class PackageBuilder
             File.SetUnixFileMode(native, mode);
         }
 
-        Directory.CreateDirectory(Path.Combine(contents, "Resources"));
-        File.Copy(Path.Combine(Icons, "Brindle.icns"), Path.Combine(contents, "Resources", "Brindle.icns"));
+        // Signing expects only code beside the program; the game finds its assets among the bundle's resources.
+        string resources = Path.Combine(contents, "Resources");
+        Directory.CreateDirectory(resources);
+        Directory.Move(Path.Combine(program, "assets"), Path.Combine(resources, "assets"));
+        File.Copy(Path.Combine(Icons, "Brindle.icns"), Path.Combine(resources, "Brindle.icns"));
         Version oldest = Directory.EnumerateFiles(program)
             .Select(path => MachO.MinimumSystem(File.ReadAllBytes(path)))
             .OfType<Version>()

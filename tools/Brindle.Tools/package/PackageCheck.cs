@@ -36,7 +36,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
             {
                 PackageSystem.Linux => CheckLinux(target, archive, scratch.FullName, faults),
                 PackageSystem.Windows => CheckWindows(target, archive, scratch.FullName, faults),
-                _ => CheckBundle(target, archive, faults),
+                _ => CheckBundle(target, archive, scratch.FullName, faults),
             };
         }
         catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException)
@@ -221,7 +221,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
         return start;
     }
 
-    private static string CheckBundle(PackageTarget target, string archive, List<string> faults)
+    private string CheckBundle(PackageTarget target, string archive, string scratch, List<string> faults)
     {
         using ZipArchive zip = ZipFile.OpenRead(archive);
         ZipArchiveEntry? Entry(string name) => zip.GetEntry($"Brindle.app/Contents/{name}");
@@ -253,14 +253,19 @@ internal sealed class PackageCheck(PackageBuilder builder)
             byte[] binary = Entry($"MacOS/{name}") is { } entry ? Bytes(entry) : [];
             if (MachO.Architectures(binary) is not [var architecture] || architecture != target.Architecture)
                 faults.Add($"{name} is not a {target.Architecture} binary");
-            else if (target.Architecture == MacArchitecture.Arm64 && !MachO.IsSigned(binary))
-                faults.Add($"{name} is not signed, which macOS on Arm requires");
         }
 
-        string signed = target.Architecture == MacArchitecture.Arm64 ? "signed " : "";
+        string bundle = Unpack(target, archive, scratch);
+        if (Directory.Exists(Path.Combine(bundle, "Contents", "MacOS", "assets"))
+            || !Directory.Exists(Path.Combine(bundle, "Contents", "Resources", "assets")))
+            faults.Add("the assets are not among the bundle's resources");
+        List<string> seal = BundleSeal.Faults(bundle, MacBundle.Identifier, executable);
+        faults.AddRange(seal.Take(5));
+        int sealedFiles = Directory.EnumerateFiles(bundle, "*", SearchOption.AllDirectories).Count();
         string natives = string.Join(", ", PackageBuilder.MacNatives);
         return $"Info.plist holds {properties.Count} well-formed keys; {natives} and {executable} are " +
-            $"{signed}{target.Architecture} Mach-O";
+            $"{target.Architecture} Mach-O; the seal's hashes of all {sealedFiles} files and each binary's pages, " +
+            $"worked out again, match";
     }
 
     /// <summary>Runs a program to its end; returns what it printed when it failed, or null when it did not.</summary>
