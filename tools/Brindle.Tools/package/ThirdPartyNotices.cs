@@ -247,7 +247,7 @@ internal sealed partial class ThirdPartyNotices(string packageFolder, string sta
         component.Copyright = names.Copyright;
         string folder = Path.GetDirectoryName(font)!;
         string? licence = Directory.EnumerateFiles(folder).Select(Path.GetFileName).OfType<string>().Order()
-            .FirstOrDefault(name => Regex.IsMatch(name, "^(OFL|LICEN[CS]E|COPYING)", RegexOptions.IgnoreCase));
+            .FirstOrDefault(name => Regex.IsMatch(name, "^(OFL|LICEN[CS]E|COPYING|COPYRIGHT)", RegexOptions.IgnoreCase));
         if (licence is null)
         {
             component.Licence = "not found: no licence file lies beside the font";
