@@ -5,7 +5,9 @@ using Font = Brindle.Engine.Text.Font;
 
 namespace Brindle.Desktop.Text;
 
-/// <summary>Shapes text in the game's own fonts and the system's. It needs no window, so tests measure as the game does.</summary>
+/// <summary>
+/// Shapes text in the game's own fonts and the system's. It needs no window, so tests measure as the game does.
+/// </summary>
 public sealed class TextShaper : ITextShaper
 {
     private readonly HarfBuzzSharp.Buffer m_Buffer = new();

@@ -73,7 +73,7 @@ internal sealed class WindowMemory(Window window)
         Preferences.SetInt(MaximisedBeneathKey, mode == Mode.FullScreen && m_MaximisedBeforeFullScreen ? 1 : 0);
     }
 
-    /// <summary>How the window was left, and whether leaving full screen maximises it; a value missing reads as no.</summary>
+    /// <summary>How the window was left, and whether leaving full screen maximises it; nothing stored is no.</summary>
     internal static (Mode Mode, bool MaximisedBeneath) StoredMode()
     {
         Mode mode = Enum.TryParse(Preferences.GetString(ModeKey), out Mode read) ? read : Mode.Windowed;

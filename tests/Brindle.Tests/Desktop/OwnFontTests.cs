@@ -20,8 +20,9 @@ public sealed class OwnFontTests : IDisposable
             File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", LocalizationDataStage.FilePath)));
         var missing = new SortedSet<string>();
         var glyphs = new List<Glyph>();
-        foreach (string code in file.RootElement.GetProperty("Supported_Lang").EnumerateArray().Select(c => c.GetString()!))
+        foreach (JsonElement language in file.RootElement.GetProperty("Supported_Lang").EnumerateArray())
         {
+            string code = language.GetString()!;
             Font font = FontsFor(code);
             foreach (JsonElement entry in file.RootElement.GetProperty("Texts").EnumerateArray())
             {
