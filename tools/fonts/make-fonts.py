@@ -4,7 +4,7 @@
 The Latin, Cyrillic and Thai fonts go whole. Each Chinese, Japanese and Korean face is cut down to the characters of
 its language's texts and of the game's own words in those scripts, which keeps the three near 1 MB a weight rather
 than 20. Run it again whenever a text brings in a character that the tests say no font has. Needs hb-subset
-(Debian's libharfbuzz-bin).
+(Debian's libharfbuzz-bin). The licence beside each family is written by hand and stays as it is.
 """
 import json
 import pathlib
