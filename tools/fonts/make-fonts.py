@@ -2,9 +2,9 @@
 """Writes the game's own fonts into assets/fonts from Debian's fonts-noto-core and fonts-noto-cjk.
 
 The Latin, Cyrillic and Thai fonts go whole. Each Chinese, Japanese and Korean face is cut down to the characters of
-its language's texts and of the game's own words in those scripts, which keeps the three near 1 MB a weight rather
-than 20. Run it again whenever a text brings in a character that the tests say no font has. Needs hb-subset
-(Debian's libharfbuzz-bin). The licence beside each family is written by hand and stays as it is.
+its language's texts and of the game's own words in those scripts, which keeps the three at 1.2 MB a weight where
+each collection is 20 MB. Run it again whenever a text brings in a character that the tests say no font has. Needs
+hb-subset (Debian's libharfbuzz-bin). The licence beside each family is written by hand and stays as it is.
 """
 import json
 import pathlib
