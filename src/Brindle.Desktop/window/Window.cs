@@ -20,6 +20,7 @@ public sealed unsafe class Window : IDisposable
 
     private readonly SDL_GLContextState* m_Context;
     private Task<SKBitmap?>? m_Icon;
+    private bool m_IconPutUp;
 
     /// <param name="hidden">Whether it waits for <see cref="Show"/>, so that it can be placed first.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -124,7 +125,7 @@ public sealed unsafe class Window : IDisposable
     public void Present()
     {
         SDL_GL_SwapWindow(Handle);
-        if (m_Icon is { IsCompleted: true })
+        if (!m_IconPutUp && m_Icon is { IsCompleted: true })
             PutUpIcon();
     }
 
@@ -164,7 +165,7 @@ public sealed unsafe class Window : IDisposable
 #pragma warning disable RS0030 // The task is done, so its result waits for nothing.
         using SKBitmap? icon = m_Icon!.Result;
 #pragma warning restore RS0030
-        m_Icon = Task.FromResult<SKBitmap?>(null);
+        m_IconPutUp = true;
         if (icon is null)
             return;
 
