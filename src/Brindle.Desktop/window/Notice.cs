@@ -15,7 +15,11 @@ internal static unsafe class Notice
     /// <summary>Shows the message and waits for the player to close it; it is written to the log as well.</summary>
     public static void Tell(Kind kind, string title, string message)
     {
-        LogFile.ToStandardError($"{title}: {message}");
+        string line = $"{title}: {message}";
+        if (kind == Kind.Error)
+            Log.Error(line);
+        else
+            Log.Info(line);
         SDL_MessageBoxFlags flags = kind == Kind.Error
             ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR
             : SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION;

@@ -118,6 +118,13 @@ public static class SerializeUtility
 
     private static void ChangeFile(string path, string change, Action work)
     {
+        // Counted as a failed write, so that the player hears of a match that is not kept.
+        if (App.Host.KeepsNothing)
+        {
+            HealthOf(path).Failed(new IOException("Nothing is written to the data folder in this session."));
+            return;
+        }
+
         try
         {
             lock (s_FileLock)
