@@ -31,7 +31,8 @@ internal static class StartNotice
     private static string Format(string text, string? subject = null) =>
         string.Format(CultureInfo.InvariantCulture, text, Window.Title, subject);
 
-    private static Func<string, string> Texts(HostSettings settings) => LocalizationDataStage.ReadTexts(
+    /// <summary>The texts in the stored language, else the system's, read without changing any file.</summary>
+    internal static Func<string, string> Texts(HostSettings settings) => LocalizationDataStage.ReadTexts(
         settings.AssetDirectory,
         LocalizationDataStage.Choose(StoredLanguage(settings.UserDirectory), new SystemLanguage(UserEnvironment.Language)));
 
