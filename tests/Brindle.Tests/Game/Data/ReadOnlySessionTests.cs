@@ -9,7 +9,7 @@ public sealed class ReadOnlySessionTests : IDisposable
     public void Dispose() => m_Directory.Delete(recursive: true);
 
     [Fact]
-    public void ASessionThatKeepsNothingChangesNoFileAndKnowsItsMatchIsNotSaved()
+    public void ASessionThatKeepsNothingChangesNoFileButPlaysAsIfItHad()
     {
         using (var first = new HeadlessHost(GameScenes.All, new HostSettings { UserDirectory = m_Directory.FullName }))
             MatchDriver.Open(first).Settle().RunSteps(3);
@@ -19,11 +19,16 @@ public sealed class ReadOnlySessionTests : IDisposable
         var settings = new HostSettings { UserDirectory = m_Directory.FullName, KeepsNothing = true };
         using (var host = new HeadlessHost(GameScenes.All, settings))
         {
-            MatchDriver.Continue(host).RunSteps(60);
+            MatchDriver continued = MatchDriver.Continue(host);
+            continued.RunSteps(60);
+            float played = continued.Table.total_steps;
             GameSettings.MusicVolume = 10;
-            LoadSaveManager.DeleteSaves();
             Assert.True(LoadSaveManager.IsSaveFailing);
-            Assert.True(LoadSaveManager.IsContinueButton());
+
+            // New game begins afresh rather than going on with the match that it could not delete.
+            LoadSaveManager.DeleteSaves();
+            Assert.False(LoadSaveManager.IsContinueButton());
+            Assert.InRange(MatchDriver.Open(host).Settle().Table.total_steps, 0, played / 2);
             Assert.All(host.TakeErrors(), error => Assert.Contains("could not be written", error));
         }
 
