@@ -6,6 +6,12 @@ public sealed record HostSettings
     /// <summary>The per-user directory for saves and preferences.</summary>
     public string UserDirectory { get; init; } = "";
 
+    /// <summary>
+    /// The per-user directory is only read: the game writes and deletes nothing there, since it cannot be written or
+    /// another copy of the game may be using it.
+    /// </summary>
+    public bool KeepsNothing { get; init; }
+
     /// <summary>The read-only directory that ships with the program.</summary>
     public string AssetDirectory { get; init; } = FindAssets(AppContext.BaseDirectory);
 

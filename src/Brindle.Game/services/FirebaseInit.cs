@@ -101,7 +101,10 @@ public sealed class FirebaseInit : BootstrapObject
         if (request.IsCompletedSuccessfully)
         {
             CloudUser user = await request;
-            Log.Info($"{success}: {user.DisplayName} ({user.UserId})");
+            // An anonymous account has no name to give.
+            Log.Info(user.DisplayName is { Length: > 0 } name
+                ? $"{success}: {name} ({user.UserId})"
+                : $"{success} ({user.UserId})");
             return user;
         }
 

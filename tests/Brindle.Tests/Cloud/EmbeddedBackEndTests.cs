@@ -95,6 +95,39 @@ public sealed class EmbeddedBackEndTests : IDisposable
         Assert.Contains("event39", File.ReadLines(Path.Combine(m_Options.Directory, AnalyticsJournal.FileName)).Last());
     }
 
+    [Theory]
+    [InlineData(AnalyticsJournal.FileName)]
+    [InlineData(AnalyticsJournal.OlderFileName)]
+    public async Task AJournalThatIsNoRegularFileIsLeftAsItIsAndTheQuitGoesOn(string name)
+    {
+        string path = Path.Combine(m_Options.Directory, name);
+        FileObstacles.Make("pipe", path);
+        List<string> warnings = [];
+        var backEnd = new CloudBackEnd(m_Options with { InlineWrites = false, Warn = warnings.Add });
+        backEnd.Analytics.CollectionEnabled = true;
+        for (int i = 0; i < 3; i++)
+            backEnd.Analytics.LogEvent($"event{i}", []);
+
+        await Task.Run(backEnd.Dispose).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(FileKind.Other, FileKinds.Of(path));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void ASessionThatKeepsNothingWritesNothing()
+    {
+        string accounts = Path.Combine(m_Options.Directory, "accounts.json");
+        File.WriteAllText(accounts, """{"signedIn":"a","accounts":[{"id":"a","nickName":"Fern""");
+        var backEnd = new CloudBackEnd(m_Options with { KeepsNothing = true });
+        CloudUser user = AsyncContextExt.RunAsync(backEnd.Accounts.SignInAnonymously);
+        backEnd.Analytics.CollectionEnabled = true;
+        backEnd.Analytics.LogEvent("event", []);
+        backEnd.Dispose();
+
+        Assert.NotNull(user);
+        Assert.Equal([accounts], Directory.GetFileSystemEntries(m_Options.Directory));
+    }
+
     [Fact]
     public void AnEventAfterALineCutShortStartsALineOfItsOwn()
     {
