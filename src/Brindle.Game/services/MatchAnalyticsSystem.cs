@@ -25,6 +25,13 @@ public sealed class MatchAnalyticsSystem : IEngineSystem, IEngineSystem<MatchAna
 
     public void OnDisposeEngine() => AnalyticsRoutineCommand?.CancelCommand();
 
+    /// <summary>Reports how the match ended; an ended match has nothing more to report.</summary>
+    public void LogMatchEnd(Dictionary<string, object> parameters)
+    {
+        AnalyticsRoutineCommand?.CancelCommand();
+        AnalyticsManager.LogNewOrContinueGameEvent(EVO_ANALYTIC_EVENT.singlePlayer_match_end, parameters);
+    }
+
     private static IEnumerator<Wait> SendUpdates(MatchAnalyticsSystemEventArgs match)
     {
         while (true)

@@ -1,11 +1,16 @@
 namespace Brindle.Testing;
 
-/// <summary>The collection of a player who has won a few matches, and one species close up.</summary>
+/// <summary>The collection before any win and after a few, and one species close up.</summary>
 public static class CollectionWalk
 {
     public static void Take(HeadlessHost host)
     {
         MatchDriver.LaunchToMenu(host);
+        host.Click(Texts.Get("main_menu_collection"));
+        Loaded(host, "collection-before-a-win");
+        host.Click(Scenes.Find<UIWidgetBack>()!.closeButton);
+        host.RunSeconds(1f);
+
         UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], DifficultyLevel.EASY);
         UnlockedSpeciesData.TrySavingNewRecord([1, 2, 0, 0], DifficultyLevel.MEDIUM);
         host.Click(Texts.Get("main_menu_collection"));

@@ -18,6 +18,11 @@ public sealed class PlayThroughTests : IDisposable
     [Fact]
     public void AMatchIsSavedContinuedAndWonAndItsSpeciesJoinsTheCollection()
     {
+        string howSpeciesJoin = Texts.Get("collection_note");
+        Click("Collection");
+        m_Host.RunUntil(() => CanvasProbe.VisibleTexts().Contains(howSpeciesJoin));
+        m_Host.RunSeconds(1f);
+        m_Host.Click(Scenes.Find<UIWidgetBack>()!.closeButton);
         Click("New game");
         MatchDriver match = Open("Casual");
         new ScriptedPlayer(match).Play(m_Host, until: () => match.Table.total_steps >= 330f
@@ -39,6 +44,7 @@ public sealed class PlayThroughTests : IDisposable
         Click("Collection");
         m_Host.RunUntil(() => CanvasProbe.VisibleTexts().Contains("Sunchief"));
         m_Host.RunSeconds(1f);
+        Assert.DoesNotContain(howSpeciesJoin, CanvasProbe.VisibleTexts());
         m_Host.Click(Scenes.Find<UIWidgetBack>()!.closeButton);
         Click("New game");
     }

@@ -7,15 +7,18 @@ public static class CellLooks
 
     private static readonly Sprite s_Solid = Sprite.Svg("pictures/cells/solid.svg");
     private static readonly Sprite s_Rimmed = Sprite.Svg("pictures/cells/rimmed.svg");
+    private static readonly Sprite s_Framed = Sprite.Svg("pictures/cells/framed.svg");
 
-    /// <summary>The place of a cell that is still to be revealed.</summary>
-    public static readonly UpgradesCellData Socket = new(s_Solid, Color.Hex(0x213A46), Color.Hex(0x5A7683));
+    /// <summary>The place of a cell that is still to be revealed: an empty outline, well back from the rest.</summary>
+    public static readonly UpgradesCellData Socket = new(s_Rimmed, Color.Hex(0x3A505C), Color.Hex(0x708893));
 
+    // Four looks that differ in more than hue: a grey outline is locked, an outline in the tab's colour can be
+    // bought, a broad pale frame is the one chosen, and a filled cell is owned.
     public static UpgradesStateData In(Color color) => new()
     {
-        [UpgradesCellState.Disabled] = new(s_Rimmed, Color.Hex(0x6A838E), Theme.Secondary),
+        [UpgradesCellState.Disabled] = new(s_Rimmed, Color.Hex(0x587381), Color.Hex(0x9AAFB8)),
         [UpgradesCellState.Ready] = new(s_Rimmed, color, Theme.Text),
-        [UpgradesCellState.Selected] = new(s_Solid, Theme.Text, Theme.Night),
+        [UpgradesCellState.Selected] = new(s_Framed, Theme.Text, color),
         [UpgradesCellState.Bought] = new(s_Solid, color, Theme.Night),
     };
 

@@ -14,7 +14,7 @@ public static class CollectionViews
         RectTransform root = parent.View("Collection");
         root.Deeps();
         root.Label("main_menu_collection", At.Centre(RootX, 280, 336, 96), TextStyle.Title.Shadowed);
-        root.Label("collection_note", At.Centre(RootX, -320, 312, 200), TextStyle.Body.Top);
+        Label note = root.Label("collection_note", At.Centre(RootX, -320, 312, 200), TextStyle.Body.Top);
         UIUpgrades_BranchController trunk = BranchLine.Add(root, Theme.Dominance, new(RootX, 0f), new(ColumnX, 0f));
         UIUpgrades_BranchController[] lines = [.. s_BranchIcons.Select((_, branch) => root.Line(branch))];
         RectTransform column = root.Box(At.Centre(ColumnX, 0, 0, 0), "Habitats");
@@ -29,6 +29,7 @@ public static class CollectionViews
             column = column.Object.Add(new SnapColumn { CellCount = habitats }),
             upArrow = root.Arrow(1f).Object,
             downArrow = root.Arrow(-1f).Object,
+            note = note,
         };
         view.upArrow.Get<Button>().OnClick(view.UpArrowClicked);
         view.downArrow.Get<Button>().OnClick(view.DownArrowClicked);

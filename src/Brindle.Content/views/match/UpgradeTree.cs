@@ -79,20 +79,24 @@ public sealed class UpgradeTree
         CellFace face = m_Cells.Hexagon(Square(spot), icon: null, CellScale);
         SceneObject holder = face.Frame.Object;
         holder.Name = upgrade.ToString();
-        if (UpgradeCatalogue.SlotOf(upgrade) != EEvolutionUpgrades.None)
-            MarkAsEvolution(holder.Transform);
         return m_Placed[upgrade] = holder.Add(new UIUpgrades_Cell
         {
             Upgrade = upgrade,
             Face = face,
             Button = face.AsButton(),
             CanvasGroup = holder.Add<CanvasGroup>(),
+            EvolutionMark = UpgradeCatalogue.SlotOf(upgrade) != EEvolutionUpgrades.None
+                ? MarkAsEvolution(holder.Transform)
+                : null,
         });
     }
 
-    private static void MarkAsEvolution(Transform cell) =>
-        cell.Pill(At.TopRight(2, 0, 44, 44), Theme.Dominance).Transform
-            .Icon(Theme.UiIcon("evolution"), At.Fill(7), Theme.Night);
+    private static SceneObject MarkAsEvolution(Transform cell)
+    {
+        Image pill = cell.Pill(At.TopRight(2, 0, 44, 44), Theme.Dominance);
+        pill.Transform.Icon(Theme.UiIcon("evolution"), At.Fill(7), Theme.Night);
+        return pill.Object;
+    }
 
     private void Link(UIUpgrades_Cell parent, UIUpgrades_Cell child)
     {

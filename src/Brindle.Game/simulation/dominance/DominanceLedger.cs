@@ -38,9 +38,16 @@ public class DominanceLedger(Metadata_InitialData table)
         Record(EDominanceReductionCause.DangerousTerritories, amount);
     }
 
-    /// <summary>For a territory that stays dangerous; too slight for a sound or a place in the history.</summary>
-    public void DominanceDangerousPenalty(int3 territory) =>
-        ChargeForDanger(territory, table.dangerous_recurrent_penalty);
+    /// <summary>
+    /// For a territory that stays dangerous: too slight for a sound, but entered in the history, which would otherwise
+    /// show nothing lost to land that has been dangerous for long while the meter falls.
+    /// </summary>
+    public void DominanceDangerousPenalty(int3 territory)
+    {
+        float amount = table.dangerous_recurrent_penalty;
+        ChargeForDanger(territory, amount);
+        Record(EDominanceReductionCause.DangerousTerritories, amount);
+    }
 
     /// <summary>Enters a loss in the dominance history.</summary>
     protected virtual void Record(EDominanceReductionCause cause, float amount) =>

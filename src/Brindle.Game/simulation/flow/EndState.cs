@@ -20,16 +20,17 @@ public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent mu
     public static void ReportEnd(
         Metadata_InitialData table, string endType, string creatureUnlocked, int[]? newSpecies = null)
     {
+        MatchAnalyticsSystem analytics = SystemProvider.GetSystem<MatchAnalyticsSystem>();
         Dictionary<string, object> parameters = new()
         {
             ["difficulty"] = UniqueAssetData.Default.RequireAsset<NewGameData>().Difficulty,
             ["singlePlayer_match_id"] = table.master_seed,
             ["end_type"] = endType,
-            ["match_duration"] = SystemProvider.GetSystem<MatchAnalyticsSystem>().m_Match_duration,
+            ["match_duration"] = analytics.m_Match_duration,
             ["creature_unlocked"] = creatureUnlocked,
         };
         if (newSpecies is not null)
             parameters["creature_id"] = string.Join(',', newSpecies);
-        AnalyticsManager.LogNewOrContinueGameEvent(EVO_ANALYTIC_EVENT.singlePlayer_match_end, parameters);
+        analytics.LogMatchEnd(parameters);
     }
 }

@@ -19,7 +19,7 @@ public struct HintData
     public string message;
 }
 
-// Each hint is stored when a match is set up, then dispatched and removed when it is due, so it shows once a match.
+// Each hint is stored when a match is set up, dispatched when due and removed once seen, so it shows once a match.
 
 public struct DominanceHintEvent : IEvent
 {

@@ -70,21 +70,25 @@ public sealed class HintsManager
     {
         float share = m_Table.global_population / m_Table.max_global_population;
         m_FirstEvolution.Offer(share >= m_Table.population_threshold_stage_2);
-        m_SecondEvolution.Offer(share >= m_Table.population_threshold_stage_3);
+        // Until the first evolution has come, "evolve again" would point away from the upgrade it waits for.
+        m_SecondEvolution.Offer(
+            share >= m_Table.population_threshold_stage_3
+            && m_Upgrades.IsEvolutionUpgradeBought(EEvolutionUpgrades.FirstEvolution));
         m_FinalEvolution.Offer(m_Table.steps_after_stage_four > StepsBeforeIntelligenceHint);
         m_Dna.Offer(DnaAtCap());
     }
 
     /// <summary>
     /// Whether a hint that was raised still gives good advice, for one that had to wait: the upgrade it asks for
-    /// may have been bought meanwhile, or the DNA spent. A hint raised by anything else always does.
+    /// may have been bought meanwhile, or the DNA spent. A hint raised by anything else always does. One dropped
+    /// before it was ever seen may come again when it is next due.
     /// </summary>
     public bool StillApplies(HintData hint)
     {
         foreach (Hint raised in m_AllHints)
         {
             if (raised.Raised && raised.Data.title == hint.title)
-                return raised.Applies();
+                return raised.ConfirmOrWithdraw();
         }
 
         return true;
@@ -116,8 +120,13 @@ public sealed class HintsManager
     }
 
     /// <param name="applies">Whether the advice is needed now, once the hint is due.</param>
-    private sealed class Hint(HintData data, Func<bool> applies, Action raise)
+    /// <param name="raise">Hands the hint to the pop-up.</param>
+    /// <param name="retire">Makes sure that it can never reach the pop-up again.</param>
+    private sealed class Hint(HintData data, Func<bool> applies, Action raise, Action retire)
     {
+        // Raised, but waiting for its turn: whether it is seen is decided then.
+        private bool m_Pending;
+
         public bool Shown { get; private set; }
 
         /// <summary>Whether it was raised, rather than found unneeded when it was due.</summary>
@@ -125,15 +134,12 @@ public sealed class HintsManager
 
         public HintData Data => data;
 
+        // The record stays on the bus until the hint is seen, so that one dropped unseen can still be raised.
         public static Hint For<T>(HintData data, Func<HintData, T> payload, Func<bool> applies)
             where T : struct, IEvent
         {
             EventBuffer.Add(payload(data));
-            return new Hint(data, applies, static () =>
-            {
-                EventBuffer.Dispatch<T>();
-                EventBuffer.Remove<T>();
-            });
+            return new Hint(data, applies, EventBuffer.Dispatch<T>, EventBuffer.Remove<T>);
         }
 
         public bool Applies() => applies();
@@ -143,10 +149,29 @@ public sealed class HintsManager
         {
             if (Shown || !due || UIHint.isShown)
                 return;
-            Raised = applies();
-            if (Raised)
-                raise();
-            Shown = true;
+            (Raised, Shown) = (applies(), true);
+            if (!Raised)
+                return;
+            m_Pending = true;
+            raise();
+        }
+
+        /// <summary>
+        /// At the hint's turn: true, and it is seen, when its advice still holds; else it counts as never shown.
+        /// </summary>
+        public bool ConfirmOrWithdraw()
+        {
+            bool holds = applies();
+            if (m_Pending)
+            {
+                m_Pending = false;
+                if (holds)
+                    retire();
+                else
+                    (Raised, Shown) = (false, false);
+            }
+
+            return holds;
         }
     }
 }

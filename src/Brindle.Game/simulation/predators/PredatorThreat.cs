@@ -10,6 +10,9 @@ public class PredatorThreat
     private int m_StepsSincePenalty;
 
     /// <summary>Draws the length of the countdown, which one that is already dangerous skips.</summary>
+    /// <param name="alreadyDangerous">
+    /// Whether it is picked up again in a continued match, on land that was dangerous when saved.
+    /// </param>
     public PredatorThreat(GameplaySimulationSystemArgs match, DominanceLedger ledger, int3 key, bool alreadyDangerous)
     {
         (m_Match, m_Ledger, Key) = (match, ledger, key);
@@ -17,6 +20,8 @@ public class PredatorThreat
         m_StepsToDangerous = alreadyDangerous
             ? 0
             : (int)Chance.Range(Table.territory_min_time_dangerous, Table.territory_max_time_dangerous);
+        if (alreadyDangerous)
+            m_StepsSincePenalty = StepsIntoTollPeriod(Table);
     }
 
     public int3 Key { get; }
@@ -47,6 +52,14 @@ public class PredatorThreat
         if (Map[Key].occupationStatus != OcuppationStatus.DANGEROUS)
             TurnDangerous();
     }
+
+    /// <summary>
+    /// How far a toll period has run for a predator whose count the save does not hold. The match's step count keeps
+    /// the beat, so that no number of saves puts the toll off, and the wait is on average what it would have been.
+    /// </summary>
+    private static int StepsIntoTollPeriod(Metadata_InitialData table) => table.steps_dangerous_penalty > 0f
+        ? (int)(table.total_steps % table.steps_dangerous_penalty)
+        : 0;
 
     private void ChargeTollIfDue(in TerritoryData territory)
     {

@@ -20,6 +20,11 @@ internal sealed class SpreadingThreat : PredatorThreat
         m_Predators = predators;
         m_Steps = new StepWatcher(Table);
         m_StepsToSpread = (int)Chance.Range(Table.predator_adjacent_spawn_min, Table.predator_adjacent_spawn_max);
+
+        // The save does not say whether it has spread. Taking it as done means Continue never brings a second spread,
+        // which a match never saved cannot have; at worst one still to come is missed.
+        if (alreadyDangerous)
+            m_Attempts = (int)Table.max_number_adjacent_spawns_for_territory;
     }
 
     protected override void WhileDangerous()

@@ -23,7 +23,7 @@ public sealed class ProofreadingTests
             let text = entry.Value.GetValueOrDefault(language.Code)
             let english = entry.Value[GameLanguage.English]
             where string.IsNullOrWhiteSpace(text) || !Marks(english).IsSubsetOf(Marks(text))
-                || !Figures(text).IsSubsetOf(Figures(english))
+                || !Figures(text).IsSubsetOf(Figures(english)) || IsSpacedInUnspacedScript(language.Code, text)
             select $"{entry.Key} in {language.Code}: {text}";
 
         AssertNone(faults);
@@ -93,6 +93,13 @@ public sealed class ProofreadingTests
     // A marker that English lacks would be given no figure.
     private static HashSet<string> Figures(string text) =>
         [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
+
+    // Chinese and Japanese set a figure among their signs with no space on either side: 只剩{0}个空位.
+    private static bool IsSpacedInUnspacedScript(string language, string text)
+    {
+        const string Sign = @"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}\p{IsCJKSymbolsandPunctuation}]";
+        return language is "CN" or "JA" && Regex.IsMatch(text, $@"{Sign} \{{\d+\}}|\{{\d+\}} {Sign}");
+    }
 
     // Short words are mostly particles; a sign of Chinese, Japanese or Korean can be a word in itself.
     private static IEnumerable<string> Words(string text) =>

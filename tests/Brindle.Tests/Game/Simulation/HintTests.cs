@@ -33,4 +33,24 @@ public sealed class HintTests : MatchFixture
 
         Assert.Equal(hints, raised.Count);
     }
+
+    [Fact]
+    public void EvolvingAgainIsNotAdvisedBeforeTheFirstEvolution()
+    {
+        var hints = new HintsManager(Table, Match.Rules.UpgradeData);
+        List<Evolution_3HintEvent> again = Listen<Evolution_3HintEvent>();
+        Table.global_population = Table.max_global_population * Table.population_threshold_stage_3;
+        for (int check = 0; check < 3; check++)
+        {
+            hints.CheckEvolutionHints();
+            Host.RunFrames();
+            Scenes.Find<UIHint>()?.Okay();
+        }
+
+        Assert.Empty(again);
+
+        Match.Grant(EUpgrades.growth_desert_1);
+        hints.CheckEvolutionHints();
+        Assert.Equal("hint_evolution_3_title", Assert.Single(again).data.title);
+    }
 }

@@ -79,11 +79,12 @@ public sealed class StepTests : MatchFixture
     }
 
     [Fact]
-    public void AnalyticsHearOfTheStartOfProgressAndOfTheEnd()
+    public void AnalyticsHearOfTheStartOfProgressAndOfTheEndAndThenNothingMore()
     {
         Host.RunSeconds(21f);
         Table.dominance_starting_amount = 0f;
         Match.RunSteps(1);
+        Host.RunSeconds(45f);
 
         string[] names = [.. Host.AnalyticsEvents().Select(sent => sent.Name).Where(name => name.StartsWith("single"))];
         Assert.Equal("singlePlayer_game_start", names[0]);

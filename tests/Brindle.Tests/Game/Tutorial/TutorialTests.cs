@@ -28,6 +28,9 @@ public sealed class TutorialTests : IDisposable
             BeforeMove = _ =>
             {
                 AssertArrowLeavesWordsClear(seen);
+
+                // The tutorial keeps no history of losses, so it lists none to contradict its advice.
+                Assert.False(Scenes.Find<UIUpgrades>()?.DominanceHistoryContainer.Object.ActiveInHierarchy ?? false);
                 TryEscape();
             },
         }.Play();

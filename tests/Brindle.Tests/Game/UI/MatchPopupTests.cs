@@ -81,7 +81,7 @@ public sealed class MatchPopupTests : HudFixture
     public void AHintStepsAsideForAScreenUntilItHasBeenClosed()
     {
         Begin();
-        EventBuffer.Dispatch<DnaHintEvent>();
+        Match.Table.total_dna = Match.Table.max_dna;
         Hud.Await<UIHint>();
         VisitUpgrades();
         Assert.True(Front is UIHint && IsPaused);
@@ -156,6 +156,27 @@ public sealed class MatchPopupTests : HudFixture
         Host.RunSeconds(1.5f);
 
         Assert.True(Front is UIGameplay && !IsPaused && !UIHint.isShown);
+    }
+
+    [Fact]
+    public void AHintDroppedBeforeItWasSeenComesWhenItIsNextDueAndThenNoMore()
+    {
+        Begin();
+        Hud.RaiseEvent("event_1");
+        UIGameEvent gameEvent = Hud.Await<UIGameEvent>();
+        Match.Table.total_dna = Match.Table.max_dna;
+        Match.Map.Invoke();
+        Assert.True(UIHint.isShown && Front == gameEvent);
+        Match.Table.total_dna = 0f;
+        gameEvent.OnChoiceClicked(new EventChoiceData { eval = () => { } });
+        Host.RunSeconds(1f);
+        Assert.True(Front is UIGameplay && !UIHint.isShown);
+
+        Match.Table.total_dna = Match.Table.max_dna;
+        Hud.Await<UIHint>();
+        Host.Click("Got it");
+        Host.RunSeconds(4f);
+        Assert.True(Front is UIGameplay && !UIHint.isShown);
     }
 
     [Fact]

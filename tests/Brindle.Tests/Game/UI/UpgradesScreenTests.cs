@@ -92,6 +92,25 @@ public sealed class UpgradesScreenTests : IDisposable
     }
 
     [Fact]
+    public void AnEvolutionsBadgesGoOnceItsFirstUpgradeIsBoughtAndOnlyIts()
+    {
+        m_Match.Grant(unlock_growth);
+        m_Screen.Open(UIUpgrades.BehaviourTab);
+        Table.total_dna = 100f;
+        Assert.True(m_Screen[growth_tundra_1].EvolutionMark!.ActiveSelf);
+
+        m_Screen.Buy(growth_desert_1);
+        UIUpgrades_Cell[] marked = [.. m_Screen.Cells.Where(cell => cell.EvolutionMark is not null)];
+        Assert.All(marked, cell => Assert.Equal(
+            UpgradeCatalogue.SlotOf(cell.Upgrade) != EEvolutionUpgrades.FirstEvolution, cell.EvolutionMark!.ActiveSelf));
+        Assert.Contains(marked, cell => cell.EvolutionMark!.ActiveSelf);
+
+        m_Screen.Close();
+        m_Screen.Open(UIUpgrades.BehaviourTab);
+        Assert.False(m_Screen[growth_tundra_1].EvolutionMark!.ActiveSelf);
+    }
+
+    [Fact]
     public void ARevealCutShortByAnotherTabIsFinishedOnReturn()
     {
         m_Screen.Open(UIUpgrades.SocialTab);

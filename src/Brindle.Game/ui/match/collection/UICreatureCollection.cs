@@ -17,6 +17,9 @@ public sealed class UICreatureCollection : FasterUIView
     public required SceneObject upArrow;
     public required SceneObject downArrow;
 
+    /// <summary>How species join, for a player who has not won a match yet.</summary>
+    public required Label note;
+
     private UIWidgetBack m_Back = null!;
     private Routine? m_Reveal;
 
@@ -37,6 +40,7 @@ public sealed class UICreatureCollection : FasterUIView
         lizardCell.Init(unlocked: true, DifficultyLevel.HARD, OnCellClicked);
         foreach (UICreatureCollection_Cell cell in biomeCells)
             Fill(cell);
+        note.Object.SetActive(UnlockedSpeciesData.GetData.Count == 0);
     }
 
     public void UpArrowClicked() => Step(-1);

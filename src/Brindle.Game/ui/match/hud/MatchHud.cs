@@ -76,16 +76,11 @@ public abstract class MatchHud : HudView
 
     protected override void OnViewBeforeDisappear() => Simulation.Hold(this);
 
-    private void ShowOnce<T>(Func<T, HintData> textsOf) where T : struct, IEvent
+    // The hints decide that each is seen once: one dropped unseen at its turn is raised again when next due.
+    private void ShowOnce<T>(Func<T, HintData> textsOf) where T : struct, IEvent => Listen<T>(hint =>
     {
-        bool shown = false;
-        Listen<T>(hint =>
-        {
-            // The step that ends a match still checks its hints.
-            if (shown || navController.GetTopView() is UIEndScreen)
-                return;
-            shown = true;
+        // The step that ends a match still checks its hints.
+        if (navController.GetTopView() is not UIEndScreen)
             UIHint.ShowInTurn(navController, textsOf(hint));
-        });
-    }
+    });
 }

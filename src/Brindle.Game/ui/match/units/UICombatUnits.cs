@@ -29,6 +29,15 @@ public sealed class UICombatUnits : PooledElement, ITutorialAccess
 
     public Vector3 worldPosition { get; set; }
 
+    /// <summary>How far the icon stands aside on the canvas from the point it marks, to clear its neighbours.</summary>
+    public float spread { get; set; }
+
+    /// <summary>Where the point that the icon marks is seen, on its canvas.</summary>
+    public Vector2 SeenAt => Transform.Parent!.ScreenToLocal(Camera.Main!.WorldToScreenPoint(worldPosition).XY());
+
+    /// <summary>The icon's width on its canvas.</summary>
+    public float Width => RectTransform.Size.X * iconScale;
+
     public int3 territoryIndex { get; set; }
 
     public CombatUnitType unitType => m_CombatUnitData.type;
@@ -127,6 +136,7 @@ public sealed class UICombatUnits : PooledElement, ITutorialAccess
         if (m_IsHeld)
             return;
         PlaceOver(worldPosition);
+        Transform.LocalPosition += Space.Right * spread;
         m_EndingTime += Clock.DeltaTime;
         if (m_Ending == Ending.Win)
             Cheer();

@@ -49,6 +49,30 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
                 if (icon is not null)
                     FillRings(icon, territory, table);
             }
+
+            Spread(slots);
+        }
+    }
+
+    private void Spread(UICombatUnits?[] slots)
+    {
+        Span<Vector2> centres = stackalloc Vector2[BadgeSpread.Most];
+        Span<float> shifts = stackalloc float[BadgeSpread.Most];
+        int shown = 0;
+        float width = 0f;
+        foreach (UICombatUnits? icon in slots)
+        {
+            if (icon is null || icon == m_Dragged)
+                continue;
+            (centres[shown++], width) = (icon.SeenAt, MathF.Max(width, icon.Width));
+        }
+
+        BadgeSpread.Shifts(centres[..shown], width, shifts[..shown]);
+        shown = 0;
+        foreach (UICombatUnits? icon in slots)
+        {
+            if (icon is not null && icon != m_Dragged)
+                icon.spread = shifts[shown++];
         }
     }
 

@@ -156,6 +156,10 @@ public sealed class UIUpgrades : FasterUIView, ITutorialAccess
         ShowTab(OverviewTab);
         ShowBranches(true);
         dominanceHistoryText.Text = DominanceTooltipController.RecentLosses();
+
+        // The tutorial keeps no history of losses: a list of zeros there would belie the advice and the meter.
+        bool inTutorial = UniqueAssetData.Default.GetAsset<NewGameData>() is { IsTutorial: true };
+        DominanceHistoryContainer.Object.SetActive(!inTutorial);
     }
 
     protected override void OnViewAfterAppear()

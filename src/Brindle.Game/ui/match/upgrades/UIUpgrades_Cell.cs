@@ -39,6 +39,9 @@ public sealed class UIUpgrades_Cell : Component, ITutorialAccess
 
     public required CanvasGroup CanvasGroup { get; init; }
 
+    /// <summary>The badge of a cell whose purchase can decide an evolution; none on other cells.</summary>
+    public SceneObject? EvolutionMark { get; init; }
+
     public RectTransform RectTransform => this.GetRect();
 
     public UpgradeData upgradeData { get; private set; }

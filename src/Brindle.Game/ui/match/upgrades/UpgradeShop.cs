@@ -26,6 +26,8 @@ public sealed class UpgradeShop
             UpgradesStateData looks = IsIntelligence(cell.Upgrade) ? intelligentCellsStateData : cellsStateData;
             cell.Init(RecordOf(cell), StateInCatalogue(cell.Upgrade), looks, onClicked);
         }
+
+        ShowUndecidedEvolutions();
     }
 
     /// <summary>Describes the upgrade of a cell that is about to mark itself as selected.</summary>
@@ -60,6 +62,7 @@ public sealed class UpgradeShop
         cell.OnBought();
         m_LastCell = null;
         OpenWaitingCells();
+        ShowUndecidedEvolutions();
     }
 
     private static bool IsIntelligence(EUpgrades upgrade) =>
@@ -76,6 +79,13 @@ public sealed class UpgradeShop
             return UpgradesCellState.Bought;
         bool ready = upgrade != EUpgrades.intelligence_1 && m_Upgrades.IsReady(upgrade.ToString());
         return ready ? UpgradesCellState.Ready : UpgradesCellState.Disabled;
+    }
+
+    // A badge says that buying its cell decides an evolution, which the first such purchase of each has done.
+    private void ShowUndecidedEvolutions()
+    {
+        foreach (UIUpgrades_Cell cell in m_Cells)
+            cell.EvolutionMark?.SetActive(!m_Upgrades.IsEvolutionUpgradeBought(UpgradeCatalogue.SlotOf(cell.Upgrade)));
     }
 
     // In a continued match a cell may be on show and still wait for an upgrade other than its parent.
