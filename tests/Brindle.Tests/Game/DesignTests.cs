@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -22,12 +23,17 @@ public sealed partial class DesignTests
         GameSource source = s_Source.Value;
         Grid grid = Grid.Read(source.ArchitectureText);
 
-        Assert.Equal(grid.Folders.Order(), source.Folders.Order());
-        Assert.Multiple(
-        [
-            .. grid.Folders.Select(folder => (Action)(() => Assert.Equal(
-                Describe(folder, grid.Uses(folder)), Describe(folder, source.UsesOf(folder))))),
-        ]);
+        // The grid's order, and any folder that it lacks at the end, so that a failure prints the grid to paste.
+        string[] folders = [.. grid.Folders.Union(source.Folders.Order(StringComparer.Ordinal))];
+        Assert.True(
+            folders.All(folder => grid.Folders.Contains(folder) && source.Folders.Contains(folder)
+                && grid.Uses(folder).Order().SequenceEqual(source.UsesOf(folder).Order())),
+            "The code's uses differ from the grid in docs/architecture.md. The code's are:\n" +
+            Grid.Write(folders, source.UsesOf) + "\nUses that the grid lacks:\n" + string.Join('\n',
+                from folder in folders
+                from used in source.UsesOf(folder)
+                where !grid.Folders.Contains(folder) || !grid.Uses(folder).Contains(used)
+                select $"{folder} uses {used} at {source.PlaceOfUse(folder, used)}"));
     }
 
     [Fact]
@@ -40,17 +46,13 @@ public sealed partial class DesignTests
         string[] strays =
         [
             .. source.TableWrites
-                .Where(write => !writers.Any(place =>
-                    write.File == place || write.File.StartsWith(place + "/", StringComparison.Ordinal)))
-                .Select(write => $"{write.File}:{write.Line} {write.What}"),
+                .Where(write => !writers.Any(place => write.Place.StartsWith(place + "/", StringComparison.Ordinal)
+                    || write.Place.StartsWith(place + ":", StringComparison.Ordinal)))
+                .Select(write => $"{write.Place} {write.What}"),
         ];
         Assert.True(strays.Length == 0, "The match's table is written outside " +
             string.Join(", ", writers) + ":\n" + string.Join('\n', strays));
     }
-
-    // Written as a line a person can check against the grid: "data uses core, audio".
-    private static string Describe(string folder, IEnumerable<string> uses) =>
-        $"{folder} uses {string.Join(", ", uses.Order(StringComparer.Ordinal))}";
 
     // The folders and files named in backticks by the architecture's sentence on the match's table, after the table.
     private static string[] WritersNamedIn(string text)
@@ -90,16 +92,35 @@ public sealed partial class DesignTests
             return new Grid(uses);
         }
 
+        /// <summary>The grid as the architecture writes it, with a row for each folder in the order given.</summary>
+        public static string Write(string[] folders, Func<string, IEnumerable<string>> uses)
+        {
+            const int NameWidth = 20;
+            var text = new StringBuilder($"{"uses",NameWidth + 4}");
+            for (int column = 1; column <= folders.Length; column++)
+                text.Append($"{column,3}");
+            for (int row = 0; row < folders.Length; row++)
+            {
+                HashSet<string> used = [.. uses(folders[row])];
+                text.Append($"\n{row + 1,2} {folders[row],-NameWidth - 1}");
+                foreach (string column in folders)
+                    text.Append(column == folders[row] ? "  -" : used.Contains(column) ? "  x" : "  .");
+            }
+
+            return text.ToString();
+        }
+
         [GeneratedRegex(@"^\s*\d+ (?<name>[a-z/]+) +(?<marks>[-x. ]+?)\s*$", RegexOptions.Multiline)]
         private static partial Regex Row();
     }
 
-    private sealed record TableWrite(string File, int Line, string What);
+    private sealed record TableWrite(string Place, string What);
 
     /// <summary>Brindle.Game's source, compiled here, with what each of its folders uses and where it writes.</summary>
     private sealed class GameSource
     {
-        private readonly Dictionary<string, HashSet<string>> m_Uses = [];
+        // For each folder, the folders it uses, each with the first place that uses it.
+        private readonly Dictionary<string, Dictionary<string, string>> m_Uses = [];
 
         public required string ArchitectureText { get; init; }
 
@@ -107,7 +128,11 @@ public sealed partial class DesignTests
 
         public List<TableWrite> TableWrites { get; } = [];
 
-        public IEnumerable<string> UsesOf(string folder) => m_Uses.GetValueOrDefault(folder) ?? [];
+        public IEnumerable<string> UsesOf(string folder) =>
+            (IEnumerable<string>?)m_Uses.GetValueOrDefault(folder)?.Keys ?? [];
+
+        /// <summary>A place where one folder uses another, such as "simulation/hints/HintsManager.cs:144".</summary>
+        public string PlaceOfUse(string folder, string used) => m_Uses[folder][used];
 
         public static GameSource Compile()
         {
@@ -145,7 +170,8 @@ public sealed partial class DesignTests
 
         private void Read(string gameFolder, string folder, SyntaxTree tree, SemanticModel model)
         {
-            HashSet<string> uses = m_Uses.TryGetValue(folder, out HashSet<string>? known) ? known : m_Uses[folder] = [];
+            Dictionary<string, string> uses =
+                m_Uses.TryGetValue(folder, out Dictionary<string, string>? known) ? known : m_Uses[folder] = [];
             foreach (SyntaxNode node in tree.GetRoot().DescendantNodes())
             {
                 ISymbol? symbol = node switch
@@ -159,15 +185,18 @@ public sealed partial class DesignTests
                 string[] homes = [.. home.Locations.Select(place => FolderOf(gameFolder, place.SourceTree?.FilePath))
                     .OfType<string>()];
                 if (homes.Length > 0 && !homes.Contains(folder))
-                    uses.Add(homes[0]);
+                    uses.TryAdd(homes[0], PlaceOf(gameFolder, node));
                 if (home.Name == TableType && IsWrite(node, symbol!))
                 {
-                    TableWrites.Add(new TableWrite(
-                        Path.GetRelativePath(gameFolder, tree.FilePath).Replace('\\', '/'),
-                        node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, node.ToString()));
+                    TableWrites.Add(new TableWrite(PlaceOf(gameFolder, node), node.ToString()));
                 }
             }
         }
+
+        // The file below Brindle.Game and the line, as a person would look it up.
+        private static string PlaceOf(string gameFolder, SyntaxNode node) =>
+            Path.GetRelativePath(gameFolder, node.SyntaxTree.FilePath).Replace('\\', '/') + ":" +
+            (node.GetLocation().GetLineSpan().StartLinePosition.Line + 1);
 
         // Setting one of the table's values, or calling one of its methods that returns nothing, changes it.
         private static bool IsWrite(SyntaxNode node, ISymbol symbol)
