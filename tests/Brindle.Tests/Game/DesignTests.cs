@@ -60,10 +60,7 @@ public sealed partial class DesignTests
         int start = text.IndexOf("write the match's table", StringComparison.Ordinal);
         Assert.True(start >= 0, "docs/architecture.md does not say who writes the match's table.");
         string sentence = text[start..text.IndexOf(". ", start, StringComparison.Ordinal)];
-        return
-        [
-            .. BacktickedName().Matches(sentence).Select(match => match.Groups[1].Value).Where(name => name != TableType),
-        ];
+        return [.. BacktickedName().Matches(sentence).Select(match => match.Groups[1].Value).Except([TableType])];
     }
 
     [GeneratedRegex("`([A-Za-z_/.]+)`")]
