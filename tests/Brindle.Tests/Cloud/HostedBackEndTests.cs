@@ -297,11 +297,12 @@ public sealed class HostedBackEndTests : IDisposable
         CloudBackEnd backEnd = m_Server.Open(m_Options with { WatchIdleLimit = TimeSpan.FromMilliseconds(100) });
         Complete(backEnd.Accounts.SignInAnonymously);
         using var stop = new CancellationTokenSource();
-        Task watch = Task.Run(() => backEnd.Database.Watch("users/u1/ready", _ => { }, stop.Token));
+        Task watch = Task.Run(
+            () => backEnd.Database.Watch("users/u1/ready", _ => { }, stop.Token), TestContext.Current.CancellationToken);
 
         SpinWait.SpinUntil(() => m_Server.Counts.GetValueOrDefault(Ready) >= 2, TimeSpan.FromSeconds(10));
         stop.Cancel();
-        await watch.WaitAsync(TimeSpan.FromSeconds(5));
+        await watch.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
 
         Assert.True(m_Server.Counts.GetValueOrDefault(Ready) >= 2);
         Assert.Contains("was cut off", Assert.Single(m_Server.Warnings));

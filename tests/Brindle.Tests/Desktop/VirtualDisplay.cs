@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Brindle.Tests.Desktop;
@@ -9,7 +10,8 @@ public class VirtualDisplayCollection : ICollectionFixture<VirtualDisplay>;
 /// <summary>A test that needs an X server of its own, and so only runs on Linux.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    public DisplayFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber) => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
 
 /// <summary>An X server of the tests' own, on which this process then opens its windows.</summary>

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>What a scene supplies for a match to be built in it.</summary>
 public sealed class MatchSetup

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The course of a full match: its start, five stages, and a win or a loss.</summary>
 internal sealed class GameFlow

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>Opens a match: a saved one goes straight on, a new one asks for its first territory.</summary>
 public sealed class Flow_Start(

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The root of the match scene.</summary>
 public sealed class GameMode : SceneContext<GameModeContext>, IMatchRoot

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The first lizard, which adapts to the habitat whose growth upgrade is bought first.</summary>
 public sealed class Flow_FirstStage(GameplaySimulationSystemArgs match, Action onDidEvolve)

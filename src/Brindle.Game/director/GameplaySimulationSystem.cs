@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>
 /// The rule book of a full match: runs each subject's rules in their order at the head of every step.

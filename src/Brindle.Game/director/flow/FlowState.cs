@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>A state of a match's flow that does nothing unless it says otherwise.</summary>
 public abstract class FlowState : IState

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>Waits for the player to pick and confirm the territory in which the species begins.</summary>
 public abstract class StartState(RegionMapSystem regionMapSystem, Action<TerritoryData> didStart) : FlowState

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>An end of a match: the music changes and the island stands still.</summary>
 public abstract class EndState(GameplaySimulationSystemArgs match, AudioEvent music) : FlowState

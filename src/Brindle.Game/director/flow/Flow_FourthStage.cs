@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The upright species, whose last evolution takes intelligence and a first sentient territory.</summary>
 public sealed class Flow_FourthStage(GameplaySimulationSystemArgs match, Action onDidEvolve)

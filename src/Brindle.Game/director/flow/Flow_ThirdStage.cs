@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The specialist, which needs nothing but numbers to evolve.</summary>
 public sealed class Flow_ThirdStage(GameplaySimulationSystemArgs match, Action onDidEvolve)

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>A full match, new or continued.</summary>
 public sealed class GameModeContext : MatchContext

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>Builds a match behind the loading screen, and takes it down when its scene ends.</summary>
 public abstract class MatchContext : IContext

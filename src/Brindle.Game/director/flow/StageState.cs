@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>A stage of the species, which ends in an evolution once its condition holds.</summary>
 /// <param name="level">The entry of the species path that this stage's evolution decides.</param>

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>Dominance has run out.</summary>
 public sealed class Flow_Lose(GameplaySimulationSystemArgs match) : EndState(match, AudioEvent.GameLose)

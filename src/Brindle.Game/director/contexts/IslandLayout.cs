@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The island that a master seed gives: its territories, their relief and an empty object for each.</summary>
 public sealed class IslandLayout

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The adapted species, whose next form follows the trait that is bought first.</summary>
 public sealed class Flow_SecondStage(GameplaySimulationSystemArgs match, Action onDidEvolve)

@@ -1,4 +1,4 @@
-namespace Brindle.Simulation;
+namespace Brindle.Director;
 
 /// <summary>The whole island is sentient, and the species enters the collection.</summary>
 public sealed class Flow_Win(GameplaySimulationSystemArgs match) : EndState(match, AudioEvent.GameWin)
