@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Brindle.Localisation;
 
 namespace Brindle.Desktop.Windowing;
 

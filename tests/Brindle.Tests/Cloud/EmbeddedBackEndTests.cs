@@ -108,24 +108,29 @@ public sealed class EmbeddedBackEndTests : IDisposable
         for (int i = 0; i < 3; i++)
             backEnd.Analytics.LogEvent($"event{i}", []);
 
-        await Task.Run(backEnd.Dispose).WaitAsync(TimeSpan.FromSeconds(10));
+        await Task.Run(backEnd.Dispose, TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.Equal(FileKind.Other, FileKinds.Of(path));
         Assert.Single(warnings);
     }
 
-    [Fact]
-    public void ASessionThatKeepsNothingWritesNothing()
+    // A damaged file can't be set aside in such a session, so it is left as unreadable: nobody is signed in on it.
+    [Theory]
+    [InlineData("""{"signedIn":null,"accounts":[]}""", true)]
+    [InlineData("""{"signedIn":"a","accounts":[{"id":"a","nickName":"Fern""", false)]
+    public void ASessionThatKeepsNothingWritesNothing(string stored, bool signsIn)
     {
         string accounts = Path.Combine(m_Options.Directory, "accounts.json");
-        File.WriteAllText(accounts, """{"signedIn":"a","accounts":[{"id":"a","nickName":"Fern""");
+        File.WriteAllText(accounts, stored);
         var backEnd = new CloudBackEnd(m_Options with { KeepsNothing = true });
-        CloudUser user = AsyncContextExt.RunAsync(backEnd.Accounts.SignInAnonymously);
+        Exception? refusal = Record.Exception(() => AsyncContextExt.RunAsync(backEnd.Accounts.SignInAnonymously));
         backEnd.Analytics.CollectionEnabled = true;
         backEnd.Analytics.LogEvent("event", []);
         backEnd.Dispose();
 
-        Assert.NotNull(user);
+        Assert.Equal(signsIn, refusal is null);
         Assert.Equal([accounts], Directory.GetFileSystemEntries(m_Options.Directory));
+        Assert.Equal(stored, File.ReadAllText(accounts));
     }
 
     [Fact]

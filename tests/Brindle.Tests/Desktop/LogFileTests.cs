@@ -93,7 +93,9 @@ public sealed class LogFileTests : IDisposable
         if (path == Current)
             FileObstacles.Make(refusal, Current);
 
-        LogFile log = await Task.Run(() => new LogFile(path, Previous, LogFile.DefaultLimit)).WaitAsync(s_Patience);
+        CancellationToken ending = TestContext.Current.CancellationToken;
+        LogFile log = await Task.Run(() => new LogFile(path, Previous, LogFile.DefaultLimit), ending)
+            .WaitAsync(s_Patience, ending);
         log.Write(LogLevel.Error, "lost");
         log.Write(LogLevel.Error, "lost too");
         log.Dispose();

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Brindle.Desktop.Text;
-using Brindle.Localisation;
 
 namespace Brindle.Tests.Desktop;
 

@@ -33,7 +33,10 @@ public sealed class StartNoticeTests : IDisposable
             File.WriteAllText(path, stored);
         var settings = new HostSettings { UserDirectory = m_Folder.FullName, AssetDirectory = ShippedAssets.Directory };
 
-        string text = (await Task.Run(() => StartNotice.Texts(settings)).WaitAsync(TimeSpan.FromSeconds(10)))(Key);
+        CancellationToken ending = TestContext.Current.CancellationToken;
+        Func<string, string> texts =
+            await Task.Run(() => StartNotice.Texts(settings), ending).WaitAsync(TimeSpan.FromSeconds(10), ending);
+        string text = texts(Key);
 
         Assert.Equal(french, text == TextFile.Read()[Key]["FR"]);
         Assert.Equal([path], Directory.GetFileSystemEntries(m_Folder.FullName));

@@ -23,7 +23,8 @@ public sealed class ProofreadingTests
             let text = entry.Value.GetValueOrDefault(language.Code)
             let english = entry.Value[GameLanguage.English]
             where string.IsNullOrWhiteSpace(text) || !Marks(english).IsSubsetOf(Marks(text))
-                || !Figures(text).IsSubsetOf(Figures(english)) || IsSpacedInUnspacedScript(language.Code, text)
+                || !Figures(text).IsSubsetOf(Figures(english))
+                || IsSpacedInUnspacedScript(entry.Key, language.Code, text)
             select $"{entry.Key} in {language.Code}: {text}";
 
         AssertNone(faults);
@@ -94,9 +95,12 @@ public sealed class ProofreadingTests
     private static HashSet<string> Figures(string text) =>
         [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
 
-    // Chinese and Japanese set a figure among their signs with no space on either side: 只剩{0}个空位.
-    private static bool IsSpacedInUnspacedScript(string language, string text)
+    // Chinese and Japanese set a figure among their signs with no space on either side: 只剩{0}个空位. The start
+    // notices write the game's name and a folder there, which stand apart as Latin words do.
+    private static bool IsSpacedInUnspacedScript(string key, string language, string text)
     {
+        if (key.StartsWith("notice_", StringComparison.Ordinal))
+            return false;
         const string Sign = @"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}\p{IsCJKSymbolsandPunctuation}]";
         return language is "CN" or "JA" && Regex.IsMatch(text, $@"{Sign} \{{\d+\}}|\{{\d+\}} {Sign}");
     }
