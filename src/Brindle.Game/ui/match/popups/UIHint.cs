@@ -10,7 +10,7 @@ public sealed partial class UIHint : HudView
     public required Label title;
     public required Label message;
 
-    /// <summary>How far the hint rises over a screen that covers the HUD, whose top row it need not keep clear.</summary>
+    /// <summary>How far the hint rises over a screen that covers the HUD and its top row.</summary>
     public required float raiseOverScreens;
 
     /// <summary>The band at the top of the screen that the risen hint takes, in canvas units.</summary>
