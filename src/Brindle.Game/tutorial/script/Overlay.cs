@@ -26,6 +26,9 @@ internal sealed class Overlay
     // A panel as wide or as tall as half the screen holds a screen's worth of things, not one gauge.
     private const float LargestGauge = 0.5f;
 
+    // An arrow across a panel's edge is worse than one over a few words: it seems to point out of or into the panel.
+    private const float StraddlePenalty = 0.05f;
+
     // How far a pointer's tip reaches into what it points at, so that it plainly touches it.
     private const float TipOverlap = 6f;
 
@@ -114,16 +117,16 @@ internal sealed class Overlay
 
     /// <summary>
     /// Where an arrow points at a hole from: above it if it can, else from another side or corner, and smaller if
-    /// need be, since an arrow over the words and pictures beside what it points at hides what they say, and an arrow
-    /// half out of the panel that holds the hole reads as pointing at something else. Where no place is free, the
-    /// one that covers the fewest words.
+    /// need be, since an arrow over the words and icons beside what it points at hides what they say, and an arrow
+    /// across a panel's edge reads as pointing at something else. Where no place is free, the one that covers the
+    /// fewest words.
     /// </summary>
     private static (Vector2 Centre, float Degrees, float Scale) ArrowBeside(
         Rect hole, Vector2 fullArrow, Transform panel)
     {
         Rect screen = Padded(new Rect(Vector2.Zero, Vector2.One), -ScreenMargin);
         List<Rect> words = WordsOnScreen.Find(except: panel);
-        List<Rect> holders = WordsOnScreen.PanelsAround(hole, except: panel);
+        List<Rect> panels = WordsOnScreen.Panels(except: panel);
         (Vector2 Centre, float Degrees, float Scale) best =
             (hole.Center with { Y = hole.Min.Y - fullArrow.Y / 2f }, 0f, 1f);
         float fewest = float.PositiveInfinity;
@@ -137,9 +140,10 @@ internal sealed class Overlay
                 Vector2 centre = hole.Center + side * (hole.Size + arrow) / 2f
                     + along * slide * Vector2.Abs(hole.Size - arrow) / 2f;
                 var place = new Rect(centre - arrow / 2f, arrow);
-                if (!WordsOnScreen.Holds(screen, place) || WordsOnScreen.Straddles(place, holders))
+                if (!WordsOnScreen.Holds(screen, place))
                     continue;
-                float covered = WordsOnScreen.Covered(place, words, allowed: hole);
+                float covered = WordsOnScreen.Covered(place, words, allowed: hole)
+                    + (WordsOnScreen.Straddles(place, panels) ? StraddlePenalty : 0f);
                 if (covered < fewest)
                     (best, fewest) = ((centre, MathF.Atan2(side.X, -side.Y) * Scalar.RadiansToDegrees, scale), covered);
                 if (covered == 0f)
@@ -204,8 +208,10 @@ internal sealed class Overlay
     private static Rect Gauge(Rect subject, Transform panel)
     {
         Rect gauge = subject;
-        foreach (Rect holder in WordsOnScreen.PanelsAround(subject, except: panel))
+        foreach (Rect holder in WordsOnScreen.Panels(except: panel))
         {
+            if (!WordsOnScreen.Holds(holder, subject))
+                continue;
             bool small = holder.Width < LargestGauge && holder.Height < LargestGauge;
             if (small && holder.Width * holder.Height > gauge.Width * gauge.Height)
                 gauge = holder;

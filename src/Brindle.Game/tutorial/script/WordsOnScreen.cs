@@ -31,8 +31,8 @@ internal static class WordsOnScreen
         return shown;
     }
 
-    /// <summary>The panels that hold a rectangle, smaller than the screen, in canvas-normalised coordinates.</summary>
-    public static List<Rect> PanelsAround(Rect inner, Transform? except = null)
+    /// <summary>The panels smaller than the screen, in canvas-normalised coordinates, but for those of one panel.</summary>
+    public static List<Rect> Panels(Transform? except = null)
     {
         CanvasRoot.CollectAll(s_Items);
         List<Rect> panels = [];
@@ -43,7 +43,7 @@ internal static class WordsOnScreen
                 continue;
             Rect onScreen = item.ScreenRect;
             var normalized = new Rect(onScreen.Min / Screen.Size, onScreen.Size / Screen.Size);
-            if (Holds(normalized, inner) && normalized.Size != Vector2.One)
+            if (normalized.Size != Vector2.One)
                 panels.Add(normalized);
         }
 
@@ -51,7 +51,7 @@ internal static class WordsOnScreen
         return panels;
     }
 
-    /// <summary>Whether a rectangle stands partly in a panel and partly out of it.</summary>
+    /// <summary>Whether a rectangle stands partly in one of some panels and partly out of it.</summary>
     public static bool Straddles(Rect rect, List<Rect> panels) => panels.Exists(panel =>
         !Holds(panel, rect) && rect.Intersection(panel) is { Width: > 0f, Height: > 0f });
 
