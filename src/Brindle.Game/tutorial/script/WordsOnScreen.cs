@@ -19,8 +19,7 @@ internal static class WordsOnScreen
         List<Rect> shown = [];
         foreach (CanvasItem item in s_Items)
         {
-            if (item.IsFadedOut || Within(item.Graphic.Transform, except)
-                || BoxOf(item) is not { } box)
+            if (item.IsFadedOut || Within(item.Graphic.Transform, except) || BoxOf(item) is not { } box)
                 continue;
             Rect onScreen = box.Transformed(item.State.ToScreen).Intersection(item.State.Clip);
             if (onScreen is { Width: > 0f, Height: > 0f })
@@ -31,7 +30,7 @@ internal static class WordsOnScreen
         return shown;
     }
 
-    /// <summary>The panels smaller than the screen, in canvas-normalised coordinates, but for those of one panel.</summary>
+    /// <summary>The panels smaller than the screen, in canvas-normalised coordinates, but for a panel's own.</summary>
     public static List<Rect> Panels(Transform? except = null)
     {
         CanvasRoot.CollectAll(s_Items);
@@ -72,7 +71,7 @@ internal static class WordsOnScreen
         }
     }
 
-    /// <summary>How much of a rectangle the texts cover, leaving out those within a part that may be covered.</summary>
+    /// <summary>How much of a rectangle the texts and icons cover, leaving out those within a part that may be covered.</summary>
     public static float Covered(Rect rect, List<Rect> words, Rect allowed)
     {
         float area = 0f;
