@@ -71,7 +71,7 @@ internal static class WordsOnScreen
         }
     }
 
-    /// <summary>How much of a rectangle the texts and icons cover, leaving out those within a part that may be covered.</summary>
+    /// <summary>How much of a rectangle the texts and icons cover, but for those within a part that may be.</summary>
     public static float Covered(Rect rect, List<Rect> words, Rect allowed)
     {
         float area = 0f;
