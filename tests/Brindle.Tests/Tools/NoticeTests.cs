@@ -105,6 +105,26 @@ public sealed class NoticeTests : IDisposable
                 + ThirdPartyNotices.FileName, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void FamiliesThatShareAFolderEachTakeTheLicenceNamedForThem()
+    {
+        string shared = Path.Combine(Top, "assets", "fonts", "shared");
+        Directory.CreateDirectory(shared);
+        File.WriteAllBytes(Path.Combine(shared, "Wide-Regular.ttf"), Font("Wide", "Version 1.0"));
+        File.WriteAllBytes(Path.Combine(shared, "WideCJKjp-Bold.otf"), Font("Wide CJK JP", "Version 1.0"));
+        File.WriteAllText(Path.Combine(shared, "Wide.LICENSE.txt"), "The Wide licence.\n");
+        File.WriteAllText(Path.Combine(shared, "WideCJK.LICENSE.txt"), "The Wide CJK licence.\n");
+
+        string notices = Notices();
+
+        string Entry(string family) => notices[notices.IndexOf($"\n{family} (", StringComparison.Ordinal)..]
+            .Split("\n\n")[0];
+        Assert.Contains("Wide.LICENSE.txt", Entry("Wide"), StringComparison.Ordinal);
+        Assert.Contains("WideCJK.LICENSE.txt", Entry("Wide CJK JP"), StringComparison.Ordinal);
+        Assert.Single(Occurrences(notices, "The Wide licence."));
+        Assert.Single(Occurrences(notices, "The Wide CJK licence."));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -246,8 +246,10 @@ internal sealed partial class ThirdPartyNotices(string packageFolder, string sta
     {
         component.Copyright = names.Copyright;
         string folder = Path.GetDirectoryName(font)!;
-        string? licence = Directory.EnumerateFiles(folder).Select(Path.GetFileName).OfType<string>().Order()
-            .FirstOrDefault(name => Regex.IsMatch(name, "^(OFL|LICEN[CS]E|COPYING|COPYRIGHT)", RegexOptions.IgnoreCase));
+        string[] files = [.. Directory.EnumerateFiles(folder).Select(Path.GetFileName).OfType<string>().Order()];
+        string? licence = LicenceOfFamily(files, Path.GetFileName(font))
+            ?? files.FirstOrDefault(name =>
+                Regex.IsMatch(name, "^(OFL|LICEN[CS]E|COPYING|COPYRIGHT)", RegexOptions.IgnoreCase));
         if (licence is null)
         {
             component.Licence = "not found: no licence file lies beside the font";
@@ -260,6 +262,19 @@ internal sealed partial class ThirdPartyNotices(string packageFolder, string sta
             : text.Contains("Apache License", StringComparison.Ordinal) ? "Apache-2.0" : $"as its {licence} says";
         component.Texts.Add(new NoticeText($"licence, from the fonts' {licence}", text));
     }
+
+    // Families that share a folder each keep their licence as FAMILY.LICENSE.txt; the longest family that begins the
+    // font's own name is its own, so that NotoSansCJKjp-Bold.otf takes NotoSansCJK's and not NotoSans's.
+    private static string? LicenceOfFamily(string[] files, string font) =>
+        files.Select(name => (Name: name, Family: FamilyLicence().Match(name)))
+            .Where(pair => pair.Family.Success
+                && font.StartsWith(pair.Family.Groups[1].Value, StringComparison.OrdinalIgnoreCase))
+            .OrderByDescending(pair => pair.Family.Groups[1].Value.Length)
+            .Select(pair => pair.Name)
+            .FirstOrDefault();
+
+    [GeneratedRegex(@"^(.+?)\.(OFL|LICEN[CS]E|COPYING)(\.txt)?$", RegexOptions.IgnoreCase)]
+    private static partial Regex FamilyLicence();
 
     /// <summary>The standard text of a licence named by its one identifier, kept beside the packaging.</summary>
     private string? StandardText(string identifier)
