@@ -6,7 +6,7 @@ namespace Brindle.Data;
 /// </summary>
 public static class LoadSaveManager
 {
-    private const string SaveFile = "/game_global_save.sav";
+    private const string SaveFile = "game_global_save.sav";
 
     private static Task s_LastWrite = Task.CompletedTask;
 
@@ -15,7 +15,7 @@ public static class LoadSaveManager
 
     static LoadSaveManager() => ProcessState.OnReset(() => (s_LastWrite, s_Health) = (Task.CompletedTask, null));
 
-    private static string FilePath => App.UserDirectory + SaveFile;
+    private static string FilePath => Path.Combine(App.UserDirectory, SaveFile);
 
     private static WriteHealth Health => s_Health ??= SerializeUtility.HealthOf(FilePath);
 

@@ -3,7 +3,7 @@ namespace Brindle.Data;
 /// <summary>Remembers, from one launch to the next, every species that the player has won a match with.</summary>
 public static class UnlockedSpeciesData
 {
-    private const string SaveFile = "/unlocked_species.sav";
+    private const string SaveFile = "unlocked_species.sav";
 
     private static SpeciesRecord? s_Data;
 
@@ -16,7 +16,7 @@ public static class UnlockedSpeciesData
     /// <summary>The record, for reading. It is loaded on first use, so a win can never overwrite it unread.</summary>
     public static SpeciesRecord GetData => s_Data ??= Read() ?? [];
 
-    private static string FilePath => App.UserDirectory + SaveFile;
+    private static string FilePath => Path.Combine(App.UserDirectory, SaveFile);
 
     /// <summary>Loads the record from its file; without a usable one, whatever is in memory stays.</summary>
     public static void Init() => s_Data = Read() ?? s_Data ?? [];
