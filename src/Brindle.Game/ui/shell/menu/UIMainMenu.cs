@@ -7,6 +7,9 @@ public sealed class UIMainMenu : FasterUIView
     public required CustomEvoButton continueGameButton;
     public required Transform[] buttons;
 
+    /// <summary>Says, in the place of the continue button, why a saved match cannot be continued now.</summary>
+    public required LocalizedText saveNotice;
+
     private UIWidgetSettings m_WidgetSettings = null!;
 
     /// <summary>Where each of the buttons rests.</summary>
@@ -25,6 +28,7 @@ public sealed class UIMainMenu : FasterUIView
     public void Continue()
     {
         AnalyticsManager.isNewGame = false;
+        LoadSaveManager.Resume();
         Scenes.Load(SceneIndex.Match);
     }
 
@@ -42,6 +46,13 @@ public sealed class UIMainMenu : FasterUIView
             return;
         }
 
+        // A save that cannot be read now is still the player's, and a new match would replace it.
+        if (LoadSaveManager.WhyUnreadable() is not null)
+        {
+            navController.ShowPopup<UIPopupPrompt>().Confirm("new_game_unreadable_confirmation_text", StartAfresh);
+            return;
+        }
+
         StartAfresh();
         AnalyticsManager.LogEvent(EVO_ANALYTIC_EVENT.new_singlePlayer_game);
     }
@@ -56,15 +67,32 @@ public sealed class UIMainMenu : FasterUIView
     {
         m_WidgetSettings.Setup(ESettingsUsage.MainMenu);
         bool canContinue = LoadSaveManager.IsContinueButton();
+        ShowSaveNotice(canContinue ? null : LoadSaveManager.WhyUnreadable());
         continueGameButton.Object.SetActive(canContinue);
         continueGameButton.SetVisualState(EEvoButtonState.Special);
         newGameButton.SetVisualState(canContinue ? EEvoButtonState.Default : EEvoButtonState.Special);
+    }
+
+    /// <summary>Says why the saved match cannot be read now, or hides the notice when there is none to say.</summary>
+    public void ShowSaveNotice(Unreadable? why)
+    {
+        saveNotice.Transform.Parent!.Object.SetActive(why is not null);
+        if (why is null)
+            return;
+        saveNotice.LabelKey = why switch
+        {
+            Unreadable.InUse => "main_menu_save_in_use",
+            Unreadable.NotAllowed => "main_menu_save_not_allowed",
+            Unreadable.NotAFile => "main_menu_save_not_a_file",
+            _ => "main_menu_save_unreadable",
+        };
+        saveNotice.SetLocalizedText();
     }
 
     private void StartAfresh()
     {
         navController.ShowDialog<UIDifficulty>();
         UniqueAssetData.Default.RequireAsset<NewGameData>().ResetSpecies();
-        LoadSaveManager.DeleteSaves();
+        LoadSaveManager.StartAfresh();
     }
 }
