@@ -7,9 +7,9 @@ public sealed class ProofreadingTests
 {
     // A choice's card has no place for its title, and the walks' player has a nickname. Every upgrades screen is in
     // a match, which knows its difficulty, so none lists the figures of all three. The news that a match is lost at
-    // quit comes in a box of the system's own.
-    private const string NotInTheWalks =
-        "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$|^save_failed_quit$";
+    // quit, and that a win waits for the collection, come in a box of the system's own.
+    private const string NotInTheWalks = "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$"
+        + "|^save_failed_quit$|^species_record_unreadable$";
 
     private static readonly Action<HeadlessHost>[] s_Walks =
         [ShellWalk.Take, CollectionWalk.Take, HudWalk.Take, UpgradesWalk.Take, TutorialWalk.Take];
