@@ -10,7 +10,12 @@ public sealed class UIMainMenu : FasterUIView
     /// <summary>Says, in the place of the continue button, why a saved match cannot be continued now.</summary>
     public required LocalizedText saveNotice;
 
+    // While the saved match cannot be read, the menu looks again this often, so that closing the program that holds
+    // it brings Continue back.
+    private const float RecheckSeconds = 2f;
+
     private UIWidgetSettings m_WidgetSettings = null!;
+    private float m_UntilRecheck;
 
     /// <summary>Where each of the buttons rests.</summary>
     public Vector3[] ButtonsInitialPosition { get; private set; } = [];
@@ -63,9 +68,24 @@ public sealed class UIMainMenu : FasterUIView
         ButtonsInitialPosition = Array.ConvertAll(buttons, button => button.LocalPosition);
     }
 
+    protected override void Update()
+    {
+        bool waiting = Status == ViewStatus.ACTIVE && saveNotice.Object.ActiveInHierarchy;
+        if (!waiting || (m_UntilRecheck -= Clock.DeltaTime) > 0f)
+            return;
+        m_UntilRecheck = RecheckSeconds;
+        if (LoadSaveManager.WhyUnreadable() is null)
+            ShowSaveState();
+    }
+
     protected override void OnViewBeforeAppear()
     {
         m_WidgetSettings.Setup(ESettingsUsage.MainMenu);
+        ShowSaveState();
+    }
+
+    private void ShowSaveState()
+    {
         bool canContinue = LoadSaveManager.IsContinueButton();
         ShowSaveNotice(canContinue ? null : LoadSaveManager.WhyUnreadable());
         continueGameButton.Object.SetActive(canContinue);
