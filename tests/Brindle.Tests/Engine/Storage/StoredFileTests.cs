@@ -52,15 +52,16 @@ public sealed class StoredFileTests : IDisposable
     public void AnUnreadableFileKeepsItsSettings()
     {
         // Permissions do not stop the superuser, who runs some test machines.
-        if (Environment.UserName == "root" || OperatingSystem.IsWindows())
+        if (!FileObstacles.PermissionsApply)
             return;
         File.WriteAllText(PreferencesPath, Settings);
-        File.SetUnixFileMode(PreferencesPath, UnixFileMode.None);
+        Action readable = FileObstacles.MakeUnreadable(PreferencesPath);
 
+        Assert.Equal(Unreadable.NotAllowed, StoredFile.WhyUnreadable(PreferencesPath));
         Preferences.SetString("LANG_PREF_KEY", "FR");
         Preferences.Flush();
 
-        File.SetUnixFileMode(PreferencesPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        readable();
         Assert.Equal(Settings, File.ReadAllText(PreferencesPath));
         Assert.NotEmpty(m_Host.TakeErrors());
     }
