@@ -97,6 +97,7 @@ public sealed class UIMainMenu : FasterUIView
     public void ShowSaveNotice(Unreadable? why)
     {
         saveNotice.Transform.Parent!.Object.SetActive(why is not null);
+        m_UntilRecheck = RecheckSeconds;
         if (why is null)
             return;
         saveNotice.LabelKey = why switch
