@@ -49,6 +49,12 @@ public static class SafeFile
         {
             Replace(draft, path);
         }
+        catch (FileNotFoundException) when (!File.Exists(draft) && File.Exists(path))
+        {
+            // Only another copy of the game sharing the folder clears a whole draft, once a newer copy stands.
+            Log.Info($"{path} was written meanwhile by another copy of the game, whose copy stands.");
+            return true;
+        }
         catch (Exception error) when ((error is IOException or UnauthorizedAccessException) && File.Exists(draft))
         {
             Log.Warning($"{path} cannot be replaced now, so its new copy waits in {Path.GetFileName(draft)}: " +
@@ -140,7 +146,7 @@ public static class SafeFile
         return new DirectoryInfo(folder)
             .EnumerateFiles()
             .Where(file => IsDraftName(file.Name, name) && FileKinds.Of(file.FullName) == FileKind.Regular
-                && !IsHeld(file.FullName))
+                && !IsBeingWritten(file.FullName))
             .OrderByDescending(file => file.LastWriteTimeUtc)
             .Select(file => file.FullName)
             .ToArray();
@@ -154,9 +160,11 @@ public static class SafeFile
         && draft.AsSpan(name.Length + 1, draft.Length - name.Length - 1 - DraftEnding.Length) is var id
         && !id.ContainsAnyExcept(s_IdCharacters);
 
-    // A writer holds its draft without sharing until it is whole. Process ids are reused, by Windows and by Wine at
-    // every launch, so they cannot tell a draft still being written from one left behind.
-    private static bool IsHeld(string draft)
+    /// <summary>Whether a writer holds a draft, which it does without sharing until the draft is whole.</summary>
+    /// <remarks>
+    /// Process ids are reused, by Windows and by Wine at every launch, so a draft's name cannot tell this.
+    /// </remarks>
+    public static bool IsBeingWritten(string draft)
     {
         try
         {

@@ -180,8 +180,12 @@ public static class StoredFile
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                report($"{Path.GetFileName(draft)}, a copy of {path} that was left behind, cannot be used yet: " +
-                    error.Message);
+                // Taken or begun again meanwhile by another copy of the game that shares the folder.
+                if (File.Exists(draft) && !SafeFile.IsBeingWritten(draft))
+                {
+                    report($"{Path.GetFileName(draft)}, a copy of {path} that was left behind, cannot be used yet: " +
+                        error.Message);
+                }
             }
         }
 
