@@ -116,7 +116,7 @@ public static class SafeFile
         return true;
     }
 
-    /// <summary>The file that writing a path changes: a link's target when that is a regular file, else the path.</summary>
+    /// <summary>The file that writing a path changes: the target of a link to a regular file, else the path.</summary>
     public static string Target(string path)
     {
         try
