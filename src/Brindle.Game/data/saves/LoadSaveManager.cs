@@ -69,6 +69,9 @@ public static class LoadSaveManager
         ? StoredFile.WhyUnreadable(FilePath) ?? Unreadable.Failing
         : null;
 
+    /// <summary>Whether the saved match still cannot be read, asked without reading it or logging.</summary>
+    public static bool IsStillUnreadable => StoredFile.WhyUnreadable(FilePath) is not null;
+
     /// <summary>
     /// Clears the way for a new match. A saved match that cannot be read now is not deleted: the new match's first
     /// save replaces it, and until then it is not continued.

@@ -97,9 +97,12 @@ public sealed class MatchAndMenuTests : IDisposable
         readable();
         m_Host.RunSeconds(3f);
 
-        Assert.Contains("Continue", CanvasProbe.VisibleTexts());
         Assert.DoesNotContain(Texts.Get("main_menu_save_not_a_file"), CanvasProbe.VisibleTexts());
-        Assert.All(m_Host.TakeErrors(), error => Assert.Contains("left as it is", error));
+        Assert.Single(m_Host.TakeErrors(), error => error.Contains("left as it is"));
+        // In its place at the head of the column, not where its entrance begins.
+        UIMainMenu menu = Scenes.Find<UIMainMenu>()!;
+        Assert.Equal(menu.ButtonsInitialPosition, menu.buttons.Select(button => button.LocalPosition));
+        Assert.True(CanvasProbe.CanReach(menu.continueGameButton));
     }
 
     [Fact]

@@ -74,8 +74,13 @@ public sealed class UIMainMenu : FasterUIView
         if (!waiting || (m_UntilRecheck -= Clock.DeltaTime) > 0f)
             return;
         m_UntilRecheck = RecheckSeconds;
-        if (LoadSaveManager.WhyUnreadable() is null)
-            ShowSaveState();
+        if (LoadSaveManager.IsStillUnreadable)
+            return;
+        ShowSaveState();
+        // The appear animation leaves a hidden button where its drop begins.
+        int slot = Array.IndexOf(buttons, continueGameButton.Transform);
+        if (slot >= 0)
+            buttons[slot].LocalPosition = ButtonsInitialPosition[slot];
     }
 
     protected override void OnViewBeforeAppear()
@@ -86,8 +91,9 @@ public sealed class UIMainMenu : FasterUIView
 
     private void ShowSaveState()
     {
-        bool canContinue = LoadSaveManager.IsContinueButton();
-        ShowSaveNotice(canContinue ? null : LoadSaveManager.WhyUnreadable());
+        Unreadable? why = LoadSaveManager.WhyUnreadable();
+        bool canContinue = why is null && LoadSaveManager.IsContinueButton();
+        ShowSaveNotice(why);
         continueGameButton.Object.SetActive(canContinue);
         continueGameButton.SetVisualState(EEvoButtonState.Special);
         newGameButton.SetVisualState(canContinue ? EEvoButtonState.Default : EEvoButtonState.Special);
