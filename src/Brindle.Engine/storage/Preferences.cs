@@ -9,7 +9,9 @@ public static class Preferences
 
     private const long LargestFile = 1 << 20;
 
-    private static Dictionary<string, string>? s_Values;
+    // Each value as the file holds it, so that a number stays a number, and a kind that this version does not know,
+    // written by another, is written back as it was.
+    private static Dictionary<string, JsonElement>? s_Values;
     private static bool s_Changed;
 
     // A file that is there but could not be read still holds the player's settings, so it is never written over.
@@ -19,21 +21,23 @@ public static class Preferences
     static Preferences() => ProcessState.OnReset(() =>
         (s_Values, s_Changed, s_LeftAlone, s_Health) = (null, false, false, new WriteHealth("The preferences")));
 
-    private static Dictionary<string, string> Values => s_Values ??= Read();
+    private static Dictionary<string, JsonElement> Values => s_Values ??= Read();
 
     private static string FilePath => Path.Combine(App.UserDirectory, FileName);
 
-    public static bool HasKey(string key) => Values.ContainsKey(key);
+    /// <summary>Whether the key holds a text, a number or a truth value.</summary>
+    public static bool HasKey(string key) => TextOf(key) is not null;
 
-    public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
+    public static string GetString(string key, string fallback = "") => TextOf(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), out int value) ? value : fallback;
 
     public static void SetString(string key, string value)
     {
-        s_Changed |= Values.GetValueOrDefault(key) != value;
-        Values[key] = value;
+        s_Changed |= !Values.TryGetValue(key, out JsonElement stored)
+            || stored.ValueKind != JsonValueKind.String || stored.GetString() != value;
+        Values[key] = JsonSerializer.SerializeToElement(value);
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString());
@@ -55,9 +59,18 @@ public static class Preferences
         }
     }
 
-    private static Dictionary<string, string> Read()
+    private static string? TextOf(string key) => Values.TryGetValue(key, out JsonElement value)
+        ? value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+            _ => null,
+        }
+        : null;
+
+    private static Dictionary<string, JsonElement> Read()
     {
-        (Dictionary<string, string>? values, StoredState state) = StoredFile.Read(FilePath, LargestFile, Decode);
+        (Dictionary<string, JsonElement>? values, StoredState state) = StoredFile.Read(FilePath, LargestFile, Decode);
         if (state == StoredState.LeftAlone)
         {
             s_LeftAlone = true;
@@ -68,29 +81,22 @@ public static class Preferences
     }
 
     // Each value stands alone: one of the wrong type costs only itself, not every setting.
-    private static Dictionary<string, string> Decode(byte[] content)
+    private static Dictionary<string, JsonElement> Decode(byte[] content)
     {
-        try
+        using var document = JsonDocument.Parse(StoredFile.Text(content));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("It does not hold named values.");
+        Dictionary<string, JsonElement> values = [];
+        foreach (JsonProperty entry in document.RootElement.EnumerateObject())
         {
-            using var document = JsonDocument.Parse(StoredFile.Text(content));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException("It does not hold named values.");
-            Dictionary<string, string> values = [];
-            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.String)
-                    values[entry.Name] = entry.Value.GetString()!;
-                else if (entry.Value.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False)
-                    values[entry.Name] = entry.Value.GetRawText();
-                else
-                    Log.Warning($"The preference {entry.Name} is not a value, so its default applies.");
-            }
+            // Reading every text now finds a byte that is not UTF-8 while the file can still be set aside.
+            if (entry.Value.ValueKind == JsonValueKind.String)
+                _ = entry.Value.GetString();
+            else if (entry.Value.ValueKind is not (JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False))
+                Log.Warning($"The preference {entry.Name} is not a value, so its default applies.");
+            values[entry.Name] = entry.Value.Clone();
+        }
 
-            return values;
-        }
-        catch (JsonException error)
-        {
-            throw new InvalidDataException(error.Message, error);
-        }
+        return values;
     }
 }

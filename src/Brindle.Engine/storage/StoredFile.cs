@@ -22,18 +22,23 @@ public enum StoredState
 /// <summary>The one rule by which the game reads every file that it keeps for the player.</summary>
 public static class StoredFile
 {
+    private const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+
     /// <summary>
     /// Reads a regular file of at most <paramref name="limit"/> bytes and decodes it. A file that does not decode, or
     /// is larger, is set aside as <c>NAME.damaged-N</c>; one that cannot be read is left as it is. Each is logged.
-    /// A draft left by a write that could not replace the file is taken instead when it is newer and whole.
+    /// A whole draft newer than the file, left by a write that could not replace it, is taken instead.
     /// </summary>
-    /// <param name="decode">Raises <see cref="InvalidDataException"/> for content that must not be used.</param>
+    /// <param name="path">The file; a link to a regular file is followed.</param>
+    /// <param name="decode">Raises for content that must not be used; whatever it raises counts as damage.</param>
     /// <param name="report">Takes the lines for the log; the engine's log of errors by default.</param>
     public static (T? Value, StoredState State) Read<T>(
         string path, long limit, Func<byte[], T> decode, Action<string>? report = null) where T : class
     {
         report ??= Log.Error;
-        TakeNewerDraft(path, limit, decode, report);
+        path = SafeFile.Target(path);
+        if (NewestDraft(path, limit, decode, report) is { } newer)
+            return (newer, StoredState.Read);
         byte[]? content;
         try
         {
@@ -52,14 +57,40 @@ public static class StoredFile
 
         if (content is null)
             return (null, StoredState.Missing);
+        if (TryDecode(content, decode, out T? value, out string? fault))
+            return (value, StoredState.Read);
+        SetAside(path, fault, report);
+        return (null, StoredState.SetAside);
+    }
+
+    /// <summary>Why a file that is there cannot be read now; none when it can, or is not there.</summary>
+    public static Unreadable? WhyUnreadable(string path)
+    {
+        path = SafeFile.Target(path);
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.None:
+                return null;
+            case FileKind.Other:
+                return Unreadable.NotAFile;
+        }
+
         try
         {
-            return (decode(content), StoredState.Read);
+            using var stream = OpenToRead(path);
+            return null;
         }
-        catch (InvalidDataException error)
+        catch (UnauthorizedAccessException)
         {
-            SetAside(path, error.Message, report);
-            return (null, StoredState.SetAside);
+            return Unreadable.NotAllowed;
+        }
+        catch (IOException error) when (error.HResult == SharingViolation || error.HResult == LockViolation)
+        {
+            return Unreadable.InUse;
+        }
+        catch (IOException)
+        {
+            return Unreadable.Failing;
         }
     }
 
@@ -79,7 +110,7 @@ public static class StoredFile
         }
 
         // The length that the file system reports is only a claim, so the stream is read to the limit and no further.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using FileStream stream = OpenToRead(path);
         var content = new MemoryStream();
         byte[] buffer = new byte[64 * 1024];
         for (int read; (read = stream.Read(buffer)) > 0;)
@@ -114,40 +145,98 @@ public static class StoredFile
         }
     }
 
-    // A newer draft that decodes is a write whose replace was refused, such as by a scanner holding the file open.
-    private static void TakeNewerDraft<T>(string path, long limit, Func<byte[], T> decode, Action<string> report)
+    private static FileStream OpenToRead(string path) =>
+        new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+
+    // A newer draft that decodes is a write whose replace was refused, such as by a scanner holding the file open. It
+    // takes the file's place if it can; if not, it is used as it stands and kept, to be tried again later.
+    private static T? NewestDraft<T>(string path, long limit, Func<byte[], T> decode, Action<string> report)
+        where T : class
     {
+        T? taken = null;
         foreach (string draft in SafeFile.LeftoverDrafts(path))
         {
-            bool newer = !File.Exists(path) || File.GetLastWriteTimeUtc(draft) > File.GetLastWriteTimeUtc(path);
             try
             {
-                if (newer && Decodes(draft, limit, decode))
+                bool newer = FileKinds.Of(path) != FileKind.Regular
+                    || File.GetLastWriteTimeUtc(draft) > File.GetLastWriteTimeUtc(path);
+                if (taken is null && newer && Decode(draft, limit, decode) is { } value)
                 {
-                    SafeFile.Replace(draft, path);
-                    Log.Warning($"{path} is replaced by {Path.GetFileName(draft)}, a newer copy that was left behind.");
-                    return;
-                }
+                    taken = value;
+                    if (!SafeFile.TryReplace(draft, path))
+                    {
+                        Log.Warning($"{path} cannot be replaced now, so its newer copy in {Path.GetFileName(draft)} " +
+                            "is read instead.");
+                        return taken;
+                    }
 
-                File.Delete(draft);
+                    Log.Warning($"{path} is replaced by {Path.GetFileName(draft)}, a newer copy that was left behind.");
+                }
+                else if (taken is not null || !newer || Decode(draft, limit, decode) is null)
+                {
+                    // Older than the copy that stands, or torn by a crash.
+                    File.Delete(draft);
+                }
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                report($"{Path.GetFileName(draft)}, a copy of {path} that was left behind, cannot be used yet: " +
-                    error.Message);
+                // Taken or begun again meanwhile by another copy of the game that shares the folder.
+                if (File.Exists(draft) && !SafeFile.IsBeingWritten(draft))
+                {
+                    report($"{Path.GetFileName(draft)}, a copy of {path} that was left behind, cannot be used yet: " +
+                        error.Message);
+                }
             }
         }
+
+        return taken;
     }
 
-    private static bool Decodes<T>(string path, long limit, Func<byte[], T> decode)
+    private static T? Decode<T>(string path, long limit, Func<byte[], T> decode) where T : class
     {
+        byte[]? content;
         try
         {
-            return ReadBounded(path, limit) is { } content && decode(content) is not null;
+            content = ReadBounded(path, limit);
         }
         catch (InvalidDataException)
         {
+            return null;
+        }
+
+        return content is not null && TryDecode(content, decode, out T? value, out _) ? value : null;
+    }
+
+    private static bool TryDecode<T>(byte[] content, Func<byte[], T> decode, out T? value, out string fault)
+        where T : class
+    {
+        try
+        {
+            (value, fault) = (decode(content), "It holds nothing.");
+            return value is not null;
+        }
+#pragma warning disable CA1031 // Whatever a decoder raises on a player's bytes means the bytes are damaged.
+        catch (Exception error) when (error is not OutOfMemoryException)
+#pragma warning restore CA1031
+        {
+            (value, fault) = (null, error.Message);
             return false;
         }
     }
+}
+
+/// <summary>Why a file that is there cannot be read.</summary>
+public enum Unreadable
+{
+    /// <summary>Another program holds it.</summary>
+    InUse,
+
+    /// <summary>The game is not allowed to read it.</summary>
+    NotAllowed,
+
+    /// <summary>A folder, a pipe or a device stands in its place.</summary>
+    NotAFile,
+
+    /// <summary>The disk gave an error.</summary>
+    Failing,
 }

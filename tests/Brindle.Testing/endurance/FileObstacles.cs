@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 
 namespace Brindle.Testing;
 
@@ -23,6 +24,42 @@ public static class FileObstacles
                 break;
             default:
                 throw new ArgumentException($"No obstacle is called {kind}.", nameof(kind));
+        }
+    }
+
+    /// <summary>
+    /// Whether a file that its owner may not read is unreadable here. The superuser reads it anyway, unless started
+    /// without that power (<c>capsh --drop=cap_dac_override,cap_dac_read_search</c>).
+    /// </summary>
+    [UnsupportedOSPlatformGuard("windows")]
+    public static bool PermissionsApply { get; } = !OperatingSystem.IsWindows() && ProbePermissions();
+
+    /// <summary>Makes a file unreadable to the game, and returns what makes it readable again.</summary>
+    [UnsupportedOSPlatform("windows")]
+    public static Action MakeUnreadable(string path)
+    {
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        return () => File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private static bool ProbePermissions()
+    {
+        string probe = Path.Combine(Path.GetTempPath(), $"brindle-probe-{Environment.ProcessId}");
+        File.WriteAllText(probe, "x");
+        File.SetUnixFileMode(probe, UnixFileMode.None);
+        try
+        {
+            File.ReadAllText(probe);
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return true;
+        }
+        finally
+        {
+            File.Delete(probe);
         }
     }
 

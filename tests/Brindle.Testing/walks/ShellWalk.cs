@@ -11,6 +11,7 @@ public static class ShellWalk
         Look(host, "landing");
         host.Click(Screen.Size / 2f);
         Look(host, "menu");
+        UnreadableSave(host);
         Visit<UIDifficulty>(host, "difficulty");
         host.Click(Scenes.Find<UIWidgetSettings>()!.Object.FindInChildren<Button>()!);
         Look(host, "settings");
@@ -82,6 +83,26 @@ public static class ShellWalk
         host.Click(Texts.Get("new_game_yes_button"));
         host.RunUntil(() => Scenes.ActiveIndex == SceneIndex.MainMenu);
         obstacle.Delete();
+        host.TakeErrors();
+    }
+
+    // Each reason the menu can give for a saved match that cannot be read, and the question before a new match.
+    private static void UnreadableSave(HeadlessHost host)
+    {
+        UIMainMenu menu = Scenes.Find<UIMainMenu>()!;
+        foreach (Unreadable why in Enum.GetValues<Unreadable>())
+        {
+            menu.ShowSaveNotice(why);
+            Look(host, $"menu-{why}");
+        }
+
+        FileObstacles.Make("folder", UserFiles.Save);
+        host.Click(Texts.Get("main_menu_new_game"));
+        Look(host, "new-game-unreadable");
+        host.Click(Texts.Get("new_game_no_button"));
+        Directory.Delete(UserFiles.Save);
+        menu.ShowSaveNotice(null);
+        host.RunSeconds(SettleSeconds);
         host.TakeErrors();
     }
 

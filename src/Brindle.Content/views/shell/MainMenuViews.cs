@@ -31,6 +31,8 @@ public static class MainMenuViews
         CustomEvoButton newGame = column.Entry(1, "main_menu_new_game", "new_game");
         CustomEvoButton tutorial = column.Entry(2, "main_menu_tutorial", "tutorial");
         CustomEvoButton collection = column.Entry(3, "main_menu_collection", "collection");
+        Transform notice = column.Pill(At.Top(0, 0, ButtonWidth, ButtonHeight), Theme.Panel).Transform;
+        Label why = notice.Label("main_menu_save_unreadable", At.Fill(28, 6, 28, 6), TextStyle.Caption.In(Theme.Text));
 
         var view = new UIMainMenu
         {
@@ -38,6 +40,7 @@ public static class MainMenuViews
             continueGameButton = resume,
             newGameButton = newGame,
             buttons = [resume.Transform, newGame.Transform, tutorial.Transform, collection.Transform],
+            saveNotice = why.Object.Get<LocalizedText>(),
         };
         resume.OnClick(view.Continue);
         newGame.OnClick(view.NewGame);

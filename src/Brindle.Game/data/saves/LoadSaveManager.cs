@@ -2,20 +2,28 @@ namespace Brindle.Data;
 
 /// <summary>
 /// Keeps one running match on disk. Saves and deletions take effect in the order they were asked for, and a file that
-/// cannot be continued is set aside and counts as none. Each reader hands out a fresh copy. Main thread only.
+/// cannot be continued is set aside and counts as none. A file that cannot be read now is never deleted. Each reader
+/// hands out a fresh copy. Main thread only.
 /// </summary>
 public static class LoadSaveManager
 {
-    private const string SaveFile = "/game_global_save.sav";
+    private const string SaveFile = "game_global_save.sav";
 
     private static Task s_LastWrite = Task.CompletedTask;
 
     // Kept, since the HUD asks on every refresh.
     private static WriteHealth? s_Health;
 
-    static LoadSaveManager() => ProcessState.OnReset(() => (s_LastWrite, s_Health) = (Task.CompletedTask, null));
+    // The player began a new match over a saved one that could not be read: the saved one stays until the new match
+    // first saves over it, and is not continued meanwhile even if it becomes readable.
+    private static bool s_PassedOver;
 
-    private static string FilePath => App.UserDirectory + SaveFile;
+    private static StoredState s_LastRead = StoredState.Missing;
+
+    static LoadSaveManager() => ProcessState.OnReset(() =>
+        (s_LastWrite, s_Health, s_PassedOver, s_LastRead) = (Task.CompletedTask, null, false, StoredState.Missing));
+
+    private static string FilePath => Path.Combine(App.UserDirectory, SaveFile);
 
     private static WriteHealth Health => s_Health ??= SerializeUtility.HealthOf(FilePath);
 
@@ -32,6 +40,7 @@ public static class LoadSaveManager
         if (newgameData.IsTutorial)
             return;
         WriteInTurn(MatchSnapshot.Take(game_metadata, upgrade_data, regionMap, newgameData, eventData), FilePath);
+        s_PassedOver = false;
         App.AboutToQuit -= TellIfUnsaved;
         App.AboutToQuit += TellIfUnsaved;
     }
@@ -55,10 +64,39 @@ public static class LoadSaveManager
     /// <summary>Whether there is a saved match, even if the last match played was the tutorial.</summary>
     public static bool IsContinueButton() => Read() is not null;
 
+    /// <summary>Why a saved match that is there cannot be read now; none when it can, or there is none.</summary>
+    public static Unreadable? WhyUnreadable() => Read() is null && s_LastRead == StoredState.LeftAlone
+        ? StoredFile.WhyUnreadable(FilePath) ?? Unreadable.Failing
+        : null;
+
+    /// <summary>Whether the saved match still cannot be read, asked without reading it or logging.</summary>
+    public static bool IsStillUnreadable => StoredFile.WhyUnreadable(FilePath) is not null;
+
+    /// <summary>
+    /// Clears the way for a new match. A saved match that cannot be read now is not deleted: the new match's first
+    /// save replaces it, and until then it is not continued.
+    /// </summary>
+    public static void StartAfresh()
+    {
+        if (WhyUnreadable() is { } why)
+        {
+            Log.Info($"{FilePath} cannot be read ({why}), so it stays until the new match saves over it.");
+            s_PassedOver = true;
+            return;
+        }
+
+        DeleteSaves();
+    }
+
+    /// <summary>Continues the saved match, even one passed over for a new match that has not saved yet.</summary>
+    public static void Resume() => s_PassedOver = false;
+
+    /// <summary>Deletes the saved match, but not one passed over for a new match while it was unreadable.</summary>
     public static void DeleteSaves()
     {
         FinishWriting();
-        SerializeUtility.PurgeFile(FilePath);
+        if (!s_PassedOver)
+            SerializeUtility.PurgeFile(FilePath);
     }
 
     /// <summary>Sets aside a save made on an island of another size. Call it before anything is restored.</summary>
@@ -93,12 +131,13 @@ public static class LoadSaveManager
 
     public static Metadata_LocalTerritoryData[]? LoadTerritoryLocalData() => Load()?.saveTerritoryLocalData;
 
-    private static globalSave? Load() => IsTutorial ? null : Read();
+    private static globalSave? Load() => IsTutorial || s_PassedOver ? null : Read();
 
     private static globalSave? Read()
     {
         FinishWriting();
-        return SerializeUtility.ReadOrSetAside<globalSave>(FilePath, MatchSaveCheck.Verify);
+        (globalSave? save, s_LastRead) = SerializeUtility.ReadKept<globalSave>(FilePath, MatchSaveCheck.Verify);
+        return save;
     }
 
     private static void WriteInTurn(globalSave save, string path)

@@ -11,28 +11,29 @@ internal static class MatchSaveFormat
     private static readonly NrbfLayout<Vector3> s_FloatTriple = Triple("float3", Nrbf.Single)
         .As<Vector3>(point => (point.X, point.Y, point.Z), stored => new Vector3(stored.X, stored.Y, stored.Z));
 
-    private static readonly NrbfLayout<newgamedataSave> s_NewGame = SaveTypes.Record<newgamedataSave>()
-        .Member("difficulty", SaveTypes.Enum<DifficultyLevel>(), (ref r) => ref r.difficulty)
+    private static readonly NrbfLayout<newgamedataSave> s_NewGame = SaveTypes.Record<newgamedataSave>("newgamedataSave")
+        .Member("difficulty", SaveTypes.Difficulty, (ref r) => ref r.difficulty)
         .Member("speciesEvo", Nrbf.Int32.Array(), (ref r) => ref r.speciesEvo)
-        .Member("evolutionStage", SaveTypes.Enum<EvolutionStage>(), (ref r) => ref r.evolutionStage);
+        .Member("evolutionStage", SaveTypes.Stage, (ref r) => ref r.evolutionStage);
 
-    private static readonly NrbfLayout<InitialData> s_TuningEntry = SaveTypes.Record<InitialData>()
+    private static readonly NrbfLayout<InitialData> s_TuningEntry = SaveTypes.Record<InitialData>("InitialData")
         .Member("value_easy", Nrbf.Single, (ref r) => ref r.value_easy)
         .Member("value_medium", Nrbf.Single, (ref r) => ref r.value_medium)
         .Member("value_hard", Nrbf.Single, (ref r) => ref r.value_hard)
-        .Member("difficulty", SaveTypes.Enum<DifficultyLevel>(), (ref r) => ref r.difficulty);
+        .Member("difficulty", SaveTypes.Difficulty, (ref r) => ref r.difficulty);
 
-    private static readonly NrbfLayout<DominanceReductionData> s_Reduction = SaveTypes.Record<DominanceReductionData>()
-        .Member("cause", SaveTypes.Enum<EDominanceReductionCause>(), (ref r) => ref r.cause)
+    private static readonly NrbfLayout<DominanceReductionData> s_Reduction = SaveTypes
+        .Record<DominanceReductionData>("DominanceReductionData")
+        .Member("cause", SaveTypes.ReductionCause, (ref r) => ref r.cause)
         .Member("amount", Nrbf.Int32, (ref r) => ref r.amount)
         .Member("step", Nrbf.Int32, (ref r) => ref r.step);
 
-    private static readonly NrbfLayout<TerritoryData> s_Territory = SaveTypes.Record<TerritoryData>()
+    private static readonly NrbfLayout<TerritoryData> s_Territory = SaveTypes.Record<TerritoryData>("TerritoryData")
         .Member("index", s_IntegerTriple, (ref r) => ref r.index)
         .Member("centerCoords", s_FloatTriple, (ref r) => ref r.centerCoords)
-        .Member("biomeType", SaveTypes.Enum<Biome>(), (ref r) => ref r.biomeType)
-        .Member("terrainType", SaveTypes.Enum<Terrain>(), (ref r) => ref r.terrainType)
-        .Member("occupationStatus", SaveTypes.Enum<OcuppationStatus>(), (ref r) => ref r.occupationStatus)
+        .Member("biomeType", SaveTypes.Biome, (ref r) => ref r.biomeType)
+        .Member("terrainType", SaveTypes.Terrain, (ref r) => ref r.terrainType)
+        .Member("occupationStatus", SaveTypes.Occupation, (ref r) => ref r.occupationStatus)
         .Member("populationLimit", Nrbf.Int32, (ref r) => ref r.populationLimit)
         .Member("nonSentientPopulation", Nrbf.Single, (ref r) => ref r.nonSentientPopulation)
         .Member("sentientPopulation", Nrbf.Single, (ref r) => ref r.sentientPopulation)
@@ -52,7 +53,7 @@ internal static class MatchSaveFormat
         .Member("isFighting", Nrbf.Boolean, (ref r) => ref r.isFighting);
 
     private static readonly NrbfLayout<Metadata_LocalTerritoryData> s_LocalValues = SaveTypes
-        .Record<Metadata_LocalTerritoryData>()
+        .Record<Metadata_LocalTerritoryData>("Metadata_LocalTerritoryData")
         .Member("pop_growth_rate", Nrbf.Single, (ref r) => ref r.pop_growth_rate)
         .Member("pop_growth_rate_grassland", Nrbf.Single, (ref r) => ref r.pop_growth_rate_grassland)
         .Member("pop_growth_rate_tundra", Nrbf.Single, (ref r) => ref r.pop_growth_rate_tundra)
@@ -73,11 +74,11 @@ internal static class MatchSaveFormat
         .Member("upgrade_delay_river", Nrbf.Single, (ref r) => ref r.upgrade_delay_river)
         .Member("migration_start_population", Nrbf.Single, (ref r) => ref r.migration_start_population);
 
-    public static NrbfLayout<globalSave> Root { get; } = SaveTypes.Record<globalSave>()
+    public static NrbfLayout<globalSave> Root { get; } = SaveTypes.Record<globalSave>("globalSave")
         .Member("saveNewGameData", s_NewGame, (ref r) => ref r.saveNewGameData)
         .Member("saveInitialData", s_TuningEntry.Array(), (ref r) => ref r.saveInitialData)
         .Member("saveUpgradesUnlocked", Nrbf.Int32.Array(), (ref r) => ref r.saveUpgradesUnlocked)
-        .Member("saveEvolutionUpdrades", SaveTypes.Enum<EUpgrades>().Array(), (ref r) => ref r.saveEvolutionUpdrades)
+        .Member("saveEvolutionUpdrades", SaveTypes.Upgrade.Array(), (ref r) => ref r.saveEvolutionUpdrades)
         .Member("saveUpgradeQueue", Nrbf.Text.Queue().Array(), (ref r) => ref r.saveUpgradeQueue)
         .Member("saveReductionData", s_Reduction.Queue().OrNone().Array(), (ref r) => ref r.saveReductionData)
         .Member("saveEventArray", Nrbf.Text.List(), (ref r) => ref r.saveEventArray)

@@ -8,5 +8,5 @@ public sealed class SpeciesRecord : Dictionary<(int, int, int), DifficultyLevel>
 {
     public static NrbfLayout<SpeciesRecord> Layout { get; } =
         NrbfCollections.Map<SpeciesRecord, (int, int, int), DifficultyLevel>(
-            NrbfCollections.Triple(Nrbf.Int32), SaveTypes.Enum<DifficultyLevel>());
+            NrbfCollections.Triple(Nrbf.Int32), SaveTypes.Difficulty);
 }

@@ -12,7 +12,7 @@ public sealed class StoredFileTests : IDisposable
 
     public void Dispose() => m_Host.Dispose();
 
-    public static TheoryData<string> Damages => ["truncated", "flipped", "empty", "not an object"];
+    public static TheoryData<string> Damages => ["truncated", "flipped", "not UTF-8", "empty", "not an object"];
 
     public static TheoryData<string> Obstacles => [.. FileObstacles.Kinds];
 
@@ -52,15 +52,16 @@ public sealed class StoredFileTests : IDisposable
     public void AnUnreadableFileKeepsItsSettings()
     {
         // Permissions do not stop the superuser, who runs some test machines.
-        if (Environment.UserName == "root" || OperatingSystem.IsWindows())
+        if (!FileObstacles.PermissionsApply)
             return;
         File.WriteAllText(PreferencesPath, Settings);
-        File.SetUnixFileMode(PreferencesPath, UnixFileMode.None);
+        Action readable = FileObstacles.MakeUnreadable(PreferencesPath);
 
+        Assert.Equal(Unreadable.NotAllowed, StoredFile.WhyUnreadable(PreferencesPath));
         Preferences.SetString("LANG_PREF_KEY", "FR");
         Preferences.Flush();
 
-        File.SetUnixFileMode(PreferencesPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        readable();
         Assert.Equal(Settings, File.ReadAllText(PreferencesPath));
         Assert.NotEmpty(m_Host.TakeErrors());
     }
@@ -92,25 +93,77 @@ public sealed class StoredFileTests : IDisposable
     }
 
     [Fact]
-    public void ANewerWholeDraftLeftByAnotherProcessIsTakenAndATornOneIsDropped()
+    public void TheNewestWholeDraftWinsWhoeverWroteItAndOneStillBeingWrittenIsLeftAlone()
     {
         string path = Path.Combine(m_Host.UserDirectory, "kept");
         File.WriteAllText(path, "old");
-        // Drafts by processes long gone, and one by this process, which is still writing it.
-        File.WriteAllText(path + ".2147483600.tmp", "torn");
-        File.WriteAllText(path + ".2147483601.tmp", "new");
-        File.WriteAllText(FileObstacles.DraftOf(path), "newest");
+        // Process ids are reused, so a draft under this process's own id may be a whole copy of an earlier launch.
+        (string Name, string Content, int Minutes)[] drafts =
+        [
+            (".2147483600.tmp", "torn", 0), (FileObstacles.DraftOf(path)[path.Length..], "new", -1),
+            (".2147483601-1.tmp", "older than the file", -3), (".2147483602.tmp", "still being written", 1),
+        ];
+        foreach ((string name, string content, int minutes) in drafts)
+        {
+            File.WriteAllText(path + name, content);
+            File.SetLastWriteTimeUtc(path + name, DateTime.UtcNow.AddMinutes(minutes));
+        }
+
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddMinutes(-2));
-        File.SetLastWriteTimeUtc(path + ".2147483600.tmp", DateTime.UtcNow);
-        File.SetLastWriteTimeUtc(path + ".2147483601.tmp", DateTime.UtcNow.AddMinutes(-1));
+        (string?, StoredState) read;
+        using (new FileStream(path + ".2147483602.tmp", FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            read = StoredFile.Read(path, 100, Text);
 
-        (string? value, StoredState state) = StoredFile.Read(path, 100, content =>
-            Encoding.UTF8.GetString(content) is var text and not "torn" ? text : throw new InvalidDataException());
+        Assert.Equal(("new", StoredState.Read), read);
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Equal(["kept", "kept.2147483602.tmp"], Names("kept*"));
+    }
 
-        Assert.Equal(("new", StoredState.Read), (value, state));
-        Assert.Equal(
-            ["kept", Path.GetFileName(FileObstacles.DraftOf(path))],
-            Directory.GetFiles(m_Host.UserDirectory, "kept*").Select(Path.GetFileName).Order());
+    [Fact]
+    public void ACopyThatCannotReplaceItsFileIsReadFromItsDraftUntilAWriteLands()
+    {
+        // A folder refuses the replace as a file held open by another program does on Windows.
+        string path = Path.Combine(m_Host.UserDirectory, "kept");
+        Directory.CreateDirectory(path);
+
+        Assert.False(SafeFile.Write(path, "first"u8));
+        Assert.False(SafeFile.Write(path, "second"u8));
+        Assert.Equal(("second", StoredState.Read), StoredFile.Read(path, 100, Text));
+        Assert.Single(Names("kept.*.tmp"));
+
+        Directory.Delete(path);
+        Assert.Equal(("second", StoredState.Read), StoredFile.Read(path, 100, Text));
+        Assert.True(SafeFile.Write(path, "third"u8));
+        Assert.Equal(["kept"], Names("kept*"));
+        Assert.Equal("third", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void ALinkIsKeptAndItsTargetWritten()
+    {
+        string target = Path.Combine(Directory.CreateDirectory(Path.Combine(m_Host.UserDirectory, "synced")).FullName,
+            "kept");
+        string path = Path.Combine(m_Host.UserDirectory, "kept");
+        File.WriteAllText(target, "old");
+        File.CreateSymbolicLink(path, target);
+
+        Assert.True(SafeFile.Write(path, "new"u8));
+
+        Assert.Equal(target, new FileInfo(path).LinkTarget);
+        Assert.Equal(("new", StoredState.Read), StoredFile.Read(path, 100, Text));
+    }
+
+    [Fact]
+    public void NumbersStayNumbersAndValuesOfUnknownKindsAreKept()
+    {
+        const string Written = """{"zoom":1.25,"shown":true,"layout":{"panes":[1,2]},"LANG_PREF_KEY":"DE"}""";
+        File.WriteAllText(PreferencesPath, Written);
+
+        Assert.Equal("1.25", Preferences.GetString("zoom"));
+        Preferences.SetString("LANG_PREF_KEY", "FR");
+        Preferences.Flush();
+
+        Assert.Equal(Written.Replace("DE", "FR"), File.ReadAllText(PreferencesPath));
     }
 
     [Fact]
@@ -138,10 +191,17 @@ public sealed class StoredFileTests : IDisposable
         Assert.Contains("The save can be written again.", m_Host.Messages);
     }
 
+    private static string Text(byte[] content) =>
+        Encoding.UTF8.GetString(content) is var text and not "torn" ? text : throw new InvalidDataException();
+
+    private IEnumerable<string?> Names(string pattern) =>
+        Directory.GetFiles(m_Host.UserDirectory, pattern).Select(Path.GetFileName).Order();
+
     private static byte[] Damage(byte[] content, string damage) => damage switch
     {
         "truncated" => content[..^3],
         "flipped" => [.. content[..10], .. content[10..20].Select(b => (byte)~b), .. content[20..]],
+        "not UTF-8" => [.. content[..18], 0xFF, .. content[18..]],
         "empty" => [],
         _ => "[1, 2, 3]"u8.ToArray(),
     };

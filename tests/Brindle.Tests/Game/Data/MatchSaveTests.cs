@@ -74,6 +74,24 @@ public sealed class MatchSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatMayNotBeReadIsNamedSoAndOutlivesANewMatch()
+    {
+        if (!FileObstacles.PermissionsApply)
+            return;
+        m_Match.Save();
+        Action readable = FileObstacles.MakeUnreadable(MatchData.SavePath);
+
+        Assert.Equal(Unreadable.NotAllowed, LoadSaveManager.WhyUnreadable());
+        LoadSaveManager.StartAfresh();
+        LoadSaveManager.DeleteSaves();
+        readable();
+
+        Assert.False(LoadSaveManager.AreSaveFilesAvailable());
+        Assert.True(LoadSaveManager.IsContinueButton());
+        Assert.All(m_Host.TakeErrors(), error => Assert.Contains("left as it is", error));
+    }
+
+    [Fact]
     public void TheTutorialNeitherSavesNorContinues()
     {
         m_Match.NewGame.SetIsTutorial(true);

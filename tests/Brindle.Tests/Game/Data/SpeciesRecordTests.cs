@@ -38,21 +38,30 @@ public sealed class SpeciesRecordTests : IDisposable
     }
 
     [Fact]
-    public void ARecordThatCannotBeReadIsNeverWrittenOverAndAWinJoinsItLater()
+    public void ARecordThatCannotBeReadIsNeverWrittenOverAndAWinJoinsItLaterEvenAfterARestart()
     {
         Directory.CreateDirectory(FilePath);
         Assert.True(UnlockedSpeciesData.TrySavingNewRecord([2, 1, 0, 0], MEDIUM));
         Assert.True(Directory.Exists(FilePath));
-        Assert.Contains(m_Host.TakeErrors(), error => error.Contains("left as it is"));
+        Assert.Contains("species_record_unreadable", m_Host.Messages);
+        Assert.True(UnlockedSpeciesData.TrySavingNewRecord([2, 2, 0, 0], HARD));
+        Assert.All(m_Host.TakeErrors(), error => Assert.Contains("left as it is", error));
 
+        m_Host.Restart();
         Directory.Delete(FilePath);
         SerializeUtility.Serialize(new SpeciesRecord { [(0, 2, 4)] = HARD }, FilePath);
+        UnlockedSpeciesData.Init();
         UnlockedSpeciesData.TrySavingNewRecord([1, 0, 0, 0], EASY);
         m_Host.Restart();
 
         Assert.Equal(
-            [(0, 2, 4), (1, -1, 1), (1, 0, 2), (1, 0, 3), (1, 0, 4), (2, -1, 1), (2, 1, 2), (2, 1, 3), (2, 1, 4)],
+            [
+                (0, 2, 4), (1, -1, 1), (1, 0, 2), (1, 0, 3), (1, 0, 4), (2, -1, 1), (2, 1, 2), (2, 1, 3), (2, 1, 4),
+                (2, 2, 2), (2, 2, 3), (2, 2, 4),
+            ],
             UnlockedSpeciesData.GetData.Keys.Order());
+        Assert.Equal(HARD, UnlockedSpeciesData.GetData[(2, -1, 1)]);
+        Assert.Equal([FilePath], Directory.GetFiles(m_Host.UserDirectory, "unlocked_species*"));
     }
 
     [Fact]

@@ -7,9 +7,10 @@ public sealed class ProofreadingTests
 {
     // A choice's card has no place for its title, and the walks' player has a nickname. Every upgrades screen is in
     // a match, which knows its difficulty, so none lists the figures of all three. The news that a match is lost at
-    // quit, and the notices before the game starts, come in a box of the system's own.
-    private const string NotInTheWalks =
-        "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$|^save_failed_quit$|^notice_";
+    // quit, that a win waits for the collection, and the notices before the game starts, come in a box of the
+    // system's own.
+    private const string NotInTheWalks = "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$"
+        + "|^save_failed_quit$|^species_record_unreadable$|^notice_";
 
     private static readonly Action<HeadlessHost>[] s_Walks =
         [ShellWalk.Take, CollectionWalk.Take, HudWalk.Take, UpgradesWalk.Take, TutorialWalk.Take];

@@ -68,6 +68,44 @@ public sealed class MatchAndMenuTests : IDisposable
     }
 
     [Fact]
+    public void ASavedMatchThatCannotBeReadIsToldAskedAboutAndNeverDeleted()
+    {
+        Action readable = SaveAnUnreadableMatch();
+        OpenMenu();
+        Assert.Contains(Texts.Get("main_menu_save_not_a_file"), CanvasProbe.VisibleTexts());
+        Assert.DoesNotContain("Continue", CanvasProbe.VisibleTexts());
+
+        Click("New game");
+        Assert.Contains(Texts.Get("new_game_unreadable_confirmation_text"), CanvasProbe.VisibleTexts());
+        Click("Yes");
+        // Readable again before the new match first saves: it is still not continued, and still there.
+        readable();
+        MatchDriver match = Enter("Legendary").Settle();
+        Assert.Equal(DifficultyLevel.HARD, MatchDriver.Game.Difficulty);
+        Assert.Equal(DifficultyLevel.EASY, LoadSaveManager.LoadNewGameData().difficulty);
+
+        match.Rules.SaveMatch();
+        Assert.Equal(DifficultyLevel.HARD, LoadSaveManager.LoadNewGameData().difficulty);
+        Assert.All(m_Host.TakeErrors(), error => Assert.Contains("left as it is", error));
+    }
+
+    [Fact]
+    public void TheMenuOffersToContinueOnceTheSaveCanBeReadAgain()
+    {
+        Action readable = SaveAnUnreadableMatch();
+        OpenMenu();
+        readable();
+        m_Host.RunSeconds(3f);
+
+        Assert.DoesNotContain(Texts.Get("main_menu_save_not_a_file"), CanvasProbe.VisibleTexts());
+        Assert.Single(m_Host.TakeErrors(), error => error.Contains("left as it is"));
+        // In its place at the head of the column, not where its entrance begins.
+        UIMainMenu menu = Scenes.Find<UIMainMenu>()!;
+        Assert.Equal(menu.ButtonsInitialPosition, menu.buttons.Select(button => button.LocalPosition));
+        Assert.True(CanvasProbe.CanReach(menu.continueGameButton));
+    }
+
+    [Fact]
     public void TryingAgainStartsAfreshOnTheSameDifficulty()
     {
         MatchDriver match = MatchDriver.Open(m_Host, DifficultyLevel.MEDIUM).Settle();
@@ -174,6 +212,21 @@ public sealed class MatchAndMenuTests : IDisposable
 
         m_Host.Loop.Dispose();
         Assert.Contains(told, m_Host.Messages);
+    }
+
+    /// <returns>What makes the save readable again.</returns>
+    private Action SaveAnUnreadableMatch()
+    {
+        SaveAndExit(MatchDriver.Open(m_Host).Settle());
+        // A folder in its place makes the save unreadable, as a lock or a permission would.
+        string aside = UserFiles.Save + ".aside";
+        File.Move(UserFiles.Save, aside);
+        Directory.CreateDirectory(UserFiles.Save);
+        return () =>
+        {
+            Directory.Delete(UserFiles.Save);
+            File.Move(aside, UserFiles.Save);
+        };
     }
 
     private float SaveAndExit(MatchDriver match)
