@@ -131,6 +131,12 @@ public static class StoredFile
     public static void SetAside(string path, string reason, Action<string>? report = null)
     {
         report ??= Log.Error;
+        if (App.Host.KeepsNothing)
+        {
+            report($"{path} cannot be used, and is left as it is while nothing is saved. {reason}");
+            return;
+        }
+
         try
         {
             string refuge = Enumerable.InfiniteSequence(1, 1)
@@ -163,6 +169,9 @@ public static class StoredFile
                 if (taken is null && newer && Decode(draft, limit, decode) is { } value)
                 {
                     taken = value;
+                    // While nothing is saved, the draft is read where it stands and left for a later session to land.
+                    if (App.Host.KeepsNothing)
+                        return taken;
                     if (!SafeFile.TryReplace(draft, path))
                     {
                         Log.Warning($"{path} cannot be replaced now, so its newer copy in {Path.GetFileName(draft)} " +
@@ -172,7 +181,8 @@ public static class StoredFile
 
                     Log.Warning($"{path} is replaced by {Path.GetFileName(draft)}, a newer copy that was left behind.");
                 }
-                else if (taken is not null || !newer || Decode(draft, limit, decode) is null)
+                else if (!App.Host.KeepsNothing
+                    && (taken is not null || !newer || Decode(draft, limit, decode) is null))
                 {
                     // Older than the copy that stands, or torn by a crash.
                     File.Delete(draft);

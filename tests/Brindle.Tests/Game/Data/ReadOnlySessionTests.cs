@@ -13,6 +13,12 @@ public sealed class ReadOnlySessionTests : IDisposable
     {
         using (var first = new HeadlessHost(GameScenes.All, new HostSettings { UserDirectory = m_Directory.FullName }))
             MatchDriver.Open(first).Settle().RunSteps(3);
+
+        // A damaged file would be set aside, and a newer draft of the save would take its place, were it not for this.
+        string save = Path.Combine(m_Directory.FullName, "game_global_save.sav");
+        File.WriteAllText(Path.Combine(m_Directory.FullName, "preferences.json"), "{ not quite");
+        File.Copy(save, save + ".2147483600.tmp");
+        File.SetLastWriteTimeUtc(save, DateTime.UtcNow.AddMinutes(-1));
         Dictionary<string, string> before = Contents();
         Assert.Contains("game_global_save.sav", before.Keys);
 
@@ -29,7 +35,9 @@ public sealed class ReadOnlySessionTests : IDisposable
             LoadSaveManager.DeleteSaves();
             Assert.False(LoadSaveManager.IsContinueButton());
             Assert.InRange(MatchDriver.Open(host).Settle().Table.total_steps, 0, played / 2);
-            Assert.All(host.TakeErrors(), error => Assert.Contains("could not be written", error));
+            Assert.All(host.TakeErrors(), error => Assert.True(
+                error.Contains("could not be written", StringComparison.Ordinal)
+                || error.Contains("left as it is while nothing is saved", StringComparison.Ordinal), error));
         }
 
         Assert.Equal(before, Contents());
