@@ -5,15 +5,26 @@ namespace Brindle.Engine.Audio;
 /// <param name="render">Makes the samples: left and right in turn, at <see cref="Mixer.SampleRate"/>.</param>
 public sealed class AudioClip(string name, float length, Func<short[]> render)
 {
-    private volatile short[]? m_Samples;
+    private static long s_HeldBytes;
+
+    private volatile PackedSamples? m_Samples;
     private Task? m_Rendering;
+
+    ~AudioClip()
+    {
+        if (m_Samples is { } samples)
+            Interlocked.Add(ref s_HeldBytes, -samples.Bytes);
+    }
+
+    /// <summary>What the samples of every clip that is still about hold, packed.</summary>
+    public static long HeldBytes => Interlocked.Read(ref s_HeldBytes);
 
     public string Name => name;
 
     public float Length => length;
 
     /// <summary>None until they have been made; a clip that is played sooner starts when they are.</summary>
-    public short[]? Samples => m_Samples;
+    public PackedSamples? Samples => m_Samples;
 
     /// <summary>Starts making the samples if there is a sound device to play them.</summary>
     public void Preload()
@@ -22,9 +33,15 @@ public sealed class AudioClip(string name, float length, Func<short[]> render)
             RenderAsync().Forget();
     }
 
-    /// <summary>Makes the samples, once, off the thread pool so that the game's jobs never queue behind them.</summary>
-    public Task RenderAsync() =>
-        m_Rendering ??= Task.Factory.StartNew(() => m_Samples = render(), TaskCreationOptions.LongRunning);
+    /// <summary>Makes the samples, once, in turn with other clips' and shortest first.</summary>
+    public Task RenderAsync() => m_Rendering ??= ClipRenderer.Queue(this, Render);
 
     public override string ToString() => name;
+
+    private void Render()
+    {
+        var samples = PackedSamples.Pack(render());
+        Interlocked.Add(ref s_HeldBytes, samples.Bytes);
+        m_Samples = samples;
+    }
 }

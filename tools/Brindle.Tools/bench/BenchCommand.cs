@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Brindle.Content.Scenes;
 using Brindle.Desktop.Audio;
+using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
 using SDL;
 
@@ -99,7 +100,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         MatchDriver match = StartLateMatch();
         (double[] Ms, double[] ProcessorMs)? compared = compare ? CompareQualities(match) : null;
         MeasureFrames(match);
-        Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        NoteMemory(match);
         MeasureSteps(match);
         double floor = MeasureFloor();
         if (compared is ({ } ms, { } processorMs))
@@ -358,12 +359,29 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
 
     private void Note(string name, double value) => m_Figures[name] = Math.Round(value, 3);
 
+    // The late match's memory and its shares: of the managed, what the sound's samples take; of the native, the graphics.
+    private void NoteMemory(MatchDriver match)
+    {
+        using var process = Process.GetCurrentProcess();
+        Note("peakMb", process.PeakWorkingSet64 / (double)(1 << 20));
+        MemorySample memory = MemorySample.Take(0.0, match, host);
+        Note("residentMb", memory.ResidentMb);
+        Note("managedMb", memory.ManagedMb);
+        Note("nativeMb", memory.NativeMb);
+        Note("soundMb", memory.SoundMb);
+        Note("graphicsMb", memory.GraphicsMb);
+    }
+
     /// <param name="ManagedMb">What the collector holds from the system; the rest of the resident set is native.
     /// </param>
     /// <param name="HeapMb">What the last collection found alive.</param>
+    /// <param name="SoundMb">The clips' samples, which are part of the managed.</param>
+    /// <param name="GraphicsMb">What the graphics device holds of ours, which the software renderer keeps in the
+    /// native.</param>
     /// <param name="DeviceCopies">The meshes and textures that the graphics device holds.</param>
     private sealed record MemorySample(
-        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, int DeviceCopies)
+        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, double SoundMb,
+        double GraphicsMb, int DeviceCopies)
     {
         public double NativeMb => Math.Round(ResidentMb - ManagedMb, 1);
 
@@ -373,7 +391,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
             GCMemoryInfo managed = GC.GetGCMemoryInfo();
             return new MemorySample(
                 Math.Round(minute, 2), match.Table.total_steps, Mb(process.WorkingSet64),
-                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), host.Painter.ResourceCount);
+                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), Mb(AudioClip.HeldBytes),
+                Mb(DeviceMemory.Bytes), host.Painter.ResourceCount);
         }
 
         private static double Mb(long bytes) => Math.Round(bytes / (double)(1 << 20), 1);
