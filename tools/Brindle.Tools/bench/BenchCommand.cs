@@ -31,7 +31,13 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
     private const int ComparedRounds = 4;
     private const int ComparedFrames = 150;
 
+    // Frames of the floor after each round of the match's, and those of each side let go by after a change.
+    private const int FloorFrames = 40;
+    private const int SettlingFrames = 10;
+
     private readonly OrderedDictionary<string, object> m_Figures = [];
+    private readonly List<double> m_FloorMs = [];
+    private SceneObject? m_Floor;
 
     public static int Run(Arguments arguments)
     {
@@ -102,7 +108,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         MeasureFrames(match);
         NoteMemory(match);
         MeasureSteps(match);
-        double floor = MeasureFloor();
+        double floor = Median(Sorted(m_FloorMs));
+        Note("floorMs", floor);
         if (compared is ({ } ms, { } processorMs))
         {
             Note("lowShare", ms[Quality.Low] / ms[Quality.Medium]);
@@ -192,6 +199,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
                 frames[level].AddRange(PlayFrames(match, ComparedFrames).Select(frame => frame.Ms));
                 process.Refresh();
                 processorTime[level] += process.TotalProcessorTime - before;
+                if (level == quality)
+                    MeasureFloor(match);
                 match.ProlongFights();
             }
         }
@@ -262,7 +271,14 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         match.Simulation.SpeedNormal();
         Time(WarmUpFrames, ShowFrame);
         RequireLateMatchInView(match);
-        PaintedFrame[] frames = PlayFrames(match, MeasuredFrames);
+        List<PaintedFrame> played = [];
+        for (int round = 0; round < MeasuredFrames / ComparedFrames; round++)
+        {
+            played.AddRange(PlayFrames(match, ComparedFrames));
+            MeasureFloor(match);
+        }
+
+        PaintedFrame[] frames = [.. played];
         double[] times = Sorted(frames.Select(frame => frame.Ms));
         Note("frameMs", Median(times));
         Note("frameP99Ms", Percentile99(times));
@@ -339,16 +355,25 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         Note("longestStepMs", steps[^1]);
     }
 
-    // The least that a frame can cost on this machine: one quad over the whole window.
-    private double MeasureFloor()
+    /// <summary>
+    /// Times some frames of the least that a picture can cost on this machine, one quad over the whole window, in
+    /// turn with the match's frames, so that the machine's ups and downs weigh on both alike. The quad hides the match,
+    /// which is left to run beneath it, and only the painting and the showing are counted.
+    /// </summary>
+    private void MeasureFloor(MatchDriver match)
     {
-        foreach (Transform root in Scenes.Roots.ToArray())
-            root.Object.Destroy();
-        Transform canvas = CanvasRoot.Create("Floor").Transform;
-        RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
-        double floor = Median(Time(WarmUpFrames, ShowFrame));
-        Note("floorMs", floor);
-        return floor;
+        if (m_Floor is null)
+        {
+            Transform canvas = CanvasRoot.Create("Floor", int.MaxValue).Transform;
+            RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
+            m_Floor = canvas.Object;
+        }
+
+        m_Floor.SetActive(true);
+        Time(SettlingFrames, ShowFrame);
+        m_FloorMs.AddRange(PlayFrames(match, FloorFrames).Select(frame => frame.Ms - frame.UpdateMs));
+        m_Floor.SetActive(false);
+        Time(SettlingFrames, ShowFrame);
     }
 
     private void ShowFrame()
