@@ -3,7 +3,7 @@ namespace Brindle.Engine.Audio;
 /// <summary>A sound of known length whose samples are made in the background, and only if they can be heard.</summary>
 /// <param name="length">In seconds.</param>
 /// <param name="render">Makes the samples: left and right in turn, at <see cref="Mixer.SampleRate"/>.</param>
-public sealed class AudioClip(string name, float length, Func<short[]> render)
+public sealed class AudioClip(string name, float length, Func<PackedSamples> render)
 {
     private static long s_HeldBytes;
 
@@ -40,7 +40,7 @@ public sealed class AudioClip(string name, float length, Func<short[]> render)
 
     private void Render()
     {
-        var samples = PackedSamples.Pack(render());
+        PackedSamples samples = render();
         Interlocked.Add(ref s_HeldBytes, samples.Bytes);
         m_Samples = samples;
     }

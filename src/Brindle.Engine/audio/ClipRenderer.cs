@@ -45,6 +45,9 @@ internal static class ClipRenderer
                 }
             }
 
+            // What the game let go of meanwhile is given back first, so that the making adds to less.
+            if (job.Length >= LongClip)
+                GiveBackMemory();
             try
             {
                 job.Render();
@@ -56,7 +59,10 @@ internal static class ClipRenderer
             }
 
             if (job.Length >= LongClip)
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                GiveBackMemory();
         }
     }
+
+    private static void GiveBackMemory() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }

@@ -36,18 +36,27 @@ public sealed class PackedSamples
     /// <summary>What the packed samples hold in memory.</summary>
     public long Bytes { get; private init; }
 
+    /// <summary>Fills a block with the samples that begin at a place, left and right in turn.</summary>
+    public delegate void BlockFiller(int firstSample, Span<short> block);
+
     /// <param name="samples">Left and right in turn.</param>
-    public static PackedSamples Pack(ReadOnlySpan<short> samples)
+    public static PackedSamples Pack(short[] samples) =>
+        Pack(samples.Length, (first, block) => samples.AsSpan(first, block.Length).CopyTo(block));
+
+    /// <summary>Packs samples made a block at a time, which spares their maker holding them all at once.</summary>
+    /// <param name="length">The samples in all, left and right in turn.</param>
+    public static PackedSamples Pack(int length, BlockFiller fill)
     {
-        if (samples.Length % Mixer.Channels != 0)
-            throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
+        if (length % Mixer.Channels != 0)
+            throw new ArgumentException("Stereo samples come in pairs.", nameof(length));
         var writer = new BitWriter();
-        byte[][] blocks = new byte[(samples.Length + BlockSamples - 1) / BlockSamples][];
+        byte[][] blocks = new byte[(length + BlockSamples - 1) / BlockSamples][];
         var (mean, difference) = (new int[BlockFrames], new int[BlockFrames]);
+        short[] part = new short[BlockSamples];
         for (int block = 0; block < blocks.Length; block++)
         {
-            ReadOnlySpan<short> part = samples.Slice(block * BlockSamples, Math.Min(BlockSamples, samples.Length - block * BlockSamples));
-            int frames = part.Length / Mixer.Channels;
+            int frames = Math.Min(BlockSamples, length - block * BlockSamples) / Mixer.Channels;
+            fill(block * BlockSamples, part.AsSpan(0, frames * Mixer.Channels));
             for (int i = 0; i < frames; i++)
             {
                 (int left, int right) = (part[2 * i], part[2 * i + 1]);
@@ -59,7 +68,7 @@ public sealed class PackedSamples
             blocks[block] = writer.TakeBytes();
         }
 
-        return new PackedSamples(blocks, samples.Length) { Bytes = blocks.Sum(bytes => (long)bytes.Length) };
+        return new PackedSamples(blocks, length) { Bytes = blocks.Sum(bytes => (long)bytes.Length) };
     }
 
     /// <summary>Unpacks every sample; for checks and tools, since a whole clip takes some megabytes.</summary>
