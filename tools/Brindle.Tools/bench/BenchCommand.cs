@@ -13,10 +13,15 @@ namespace Brindle.Tools.Bench;
 /// quality, or plays such a match for some minutes and follows its memory. Jobs, the autosave and the sound run as in
 /// the window, and the launch, the set-up and the long match run on the real clock, so that their frames are the
 /// player's. With --compare it also plays the late match on each quality in turn, for how they weigh against each
-/// other on one machine at one time.
+/// other on one machine at one time. With --scene heaviest the match is the heaviest that a player meets: a late
+/// Legendary match with every predator, alpha and den that one holds, at the fastest speed.
 /// </summary>
-internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
+internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, bool heaviest)
 {
+    // The most that a late Legendary match holds at once, but for what its events add.
+    private const int HeaviestFights = 6;
+    private const int HeaviestUnopposed = 3;
+
     private static readonly string[] s_Qualities = ["low", "medium", "high"];
     private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web);
 
@@ -51,6 +56,12 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
             : int.TryParse(soak, out int minutes) && minutes > 0 ? minutes
             : throw new UsageException("--soak takes a whole number of minutes.");
         bool compare = arguments.TakeFlag("--compare");
+        bool heaviest = arguments.TakeOption("--scene") switch
+        {
+            null or "late" => false,
+            "heaviest" => true,
+            _ => throw new UsageException("The scenes are late and heaviest."),
+        };
         arguments.TakeRest();
         using var window = new Window(size);
         window.SetVerticalSync(false);
@@ -59,7 +70,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         using SoundDevice? speakers = SoundDevice.TryOpen();
         using var host = new PaintedHost(
             window, GameScenes.All, settings with { Mixer = speakers?.Mixer }, threads: true);
-        var bench = new BenchCommand(host, quality, compare);
+        var bench = new BenchCommand(host, quality, compare, heaviest);
         Console.WriteLine(
             JsonSerializer.Serialize(soakMinutes is { } length ? bench.Soak(length) : bench.Measure(), s_Json));
         return 0;
@@ -164,10 +175,25 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         ShowFrame();
         Note("startMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         Launch();
+        if (heaviest)
+            MatchDriver.Game.SetDifficulty(DifficultyLevel.HARD);
         MatchDriver match = OpenMatch();
-        match.Settle().StageLateFights();
+        match.Settle();
+        if (heaviest)
+            match.StageLateFights(HeaviestFights, HeaviestUnopposed);
+        else
+            match.StageLateFights();
         Choose(quality);
         return match;
+    }
+
+    // The heaviest match is played at the speed at which its fights and steps come most often.
+    private void PlayAtSpeed(MatchDriver match)
+    {
+        if (heaviest)
+            match.Simulation.SpeedFaster();
+        else
+            match.Simulation.SpeedNormal();
     }
 
     // As the settings screen does, for the renderer and the cameras alike.
@@ -183,7 +209,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
     /// </summary>
     private (double[] Ms, double[] ProcessorMs) CompareQualities(MatchDriver match)
     {
-        match.Simulation.SpeedNormal();
+        PlayAtSpeed(match);
         List<double>[] frames = [[], [], []];
         var processorTime = new TimeSpan[3];
         using var process = Process.GetCurrentProcess();
@@ -268,7 +294,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
 
     private void MeasureFrames(MatchDriver match)
     {
-        match.Simulation.SpeedNormal();
+        PlayAtSpeed(match);
         Time(WarmUpFrames, ShowFrame);
         RequireLateMatchInView(match);
         List<PaintedFrame> played = [];
@@ -279,6 +305,9 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         }
 
         PaintedFrame[] frames = [.. played];
+        Note("predators", match.Territories.Count(land => land.existsPredator));
+        Note("alphas", match.Territories.Count(land => land.existsFighter));
+        Note("dens", match.Territories.Count(land => land.existsDen));
         double[] times = Sorted(frames.Select(frame => frame.Ms));
         Note("frameMs", Median(times));
         Note("frameP99Ms", Percentile99(times));
