@@ -251,11 +251,18 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
         Note("launchLongestFrameMs", longest);
     }
 
+    /// <summary>
+    /// Opens a match as the choice of a difficulty does, and times what the player waits for: from that choice to the
+    /// island shown whole, the loading screen and the cover gone and the first question asked.
+    /// </summary>
     private MatchDriver OpenMatch()
     {
         var clock = Stopwatch.StartNew();
         Scenes.Load(SceneIndex.Match);
-        double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true);
+        double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true
+            && Scenes.Find<UILoadingScreen>() is not { Status: not ViewStatus.INACTIVE }
+            && Scenes.Find<UIForegroundCover>() is not { Status: not ViewStatus.INACTIVE }
+            && Scenes.Find<UIStartingGame>() is { Status: ViewStatus.ACTIVE });
         Note("matchReadyMs", clock.Elapsed.TotalMilliseconds);
         Note("matchLongestFrameMs", longest);
         return new MatchDriver(host);
