@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindle.Engine.Audio;
 
 /// <summary>A sound of known length whose samples are made in the background, and only if they can be heard.</summary>
@@ -5,7 +7,8 @@ namespace Brindle.Engine.Audio;
 /// <param name="render">Makes the samples: left and right in turn, at <see cref="Mixer.SampleRate"/>.</param>
 public sealed class AudioClip(string name, float length, Func<PackedSamples> render)
 {
-    private static long s_HeldBytes;
+    // A count over the whole process, not a game's state: a clip of one game may outlive it.
+    private static readonly StrongBox<long> s_HeldBytes = new();
 
     private volatile PackedSamples? m_Samples;
     private Task? m_Rendering;
@@ -13,11 +16,11 @@ public sealed class AudioClip(string name, float length, Func<PackedSamples> ren
     ~AudioClip()
     {
         if (m_Samples is { } samples)
-            Interlocked.Add(ref s_HeldBytes, -samples.Bytes);
+            Interlocked.Add(ref s_HeldBytes.Value, -samples.Bytes);
     }
 
     /// <summary>What the samples of every clip that is still about hold, packed.</summary>
-    public static long HeldBytes => Interlocked.Read(ref s_HeldBytes);
+    public static long HeldBytes => Interlocked.Read(ref s_HeldBytes.Value);
 
     public string Name => name;
 
@@ -34,14 +37,14 @@ public sealed class AudioClip(string name, float length, Func<PackedSamples> ren
     }
 
     /// <summary>Makes the samples, once, in turn with other clips' and shortest first.</summary>
-    public Task RenderAsync() => m_Rendering ??= ClipRenderer.Queue(this, Render);
+    public Task RenderAsync() => m_Rendering ??= ClipRenderer.Shared.Queue(this, Render);
 
     public override string ToString() => name;
 
     private void Render()
     {
         PackedSamples samples = render();
-        Interlocked.Add(ref s_HeldBytes, samples.Bytes);
+        Interlocked.Add(ref s_HeldBytes.Value, samples.Bytes);
         m_Samples = samples;
     }
 }

@@ -3,27 +3,34 @@ namespace Brindle.Engine.Audio;
 /// <summary>
 /// Makes clips' samples one at a time on a thread of its own, so that the game's jobs never queue behind them. A
 /// piece of music passes through some tens of megabytes while it is made, so several at once would weigh on the
-/// memory long after; the collector is asked to give that back once each is done.
+/// memory long after; the collector is asked to give that back once each is done. There is one for the process, whose
+/// thread outlives any one game's clips.
 /// </summary>
-internal static class ClipRenderer
+internal sealed class ClipRenderer
 {
     /// <summary>Seconds of a clip whose making leaves enough behind to be worth a full collection.</summary>
     private const float LongClip = 10f;
 
-    private static readonly Lock s_Lock = new();
-    private static readonly PriorityQueue<(Action Render, TaskCompletionSource Done, float Length), float> s_Waiting = new();
-    private static bool s_Running;
+    private readonly Lock m_Lock = new();
+    private readonly PriorityQueue<(Action Render, TaskCompletionSource Done, float Length), float> m_Waiting = new();
+    private bool m_Running;
+
+    private ClipRenderer()
+    {
+    }
+
+    public static ClipRenderer Shared { get; } = new();
 
     /// <summary>A short effect goes before the music, which is heard only some moments later anyway.</summary>
-    public static Task Queue(AudioClip clip, Action render)
+    public Task Queue(AudioClip clip, Action render)
     {
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        lock (s_Lock)
+        lock (m_Lock)
         {
-            s_Waiting.Enqueue((render, done, clip.Length), clip.Length);
-            if (!s_Running)
+            m_Waiting.Enqueue((render, done, clip.Length), clip.Length);
+            if (!m_Running)
             {
-                s_Running = true;
+                m_Running = true;
                 new Thread(RenderAll) { IsBackground = true, Name = "Clip renderer" }.Start();
             }
         }
@@ -31,16 +38,16 @@ internal static class ClipRenderer
         return done.Task;
     }
 
-    private static void RenderAll()
+    private void RenderAll()
     {
         while (true)
         {
             (Action Render, TaskCompletionSource Done, float Length) job;
-            lock (s_Lock)
+            lock (m_Lock)
             {
-                if (!s_Waiting.TryDequeue(out job, out _))
+                if (!m_Waiting.TryDequeue(out job, out _))
                 {
-                    s_Running = false;
+                    m_Running = false;
                     return;
                 }
             }
