@@ -29,11 +29,11 @@ internal sealed unsafe partial class CoverWatch : IDisposable
     public bool IsCovered { get; private set; }
 
     /// <summary>A watch of a window on X11; none on any other system, or where X11 cannot be reached.</summary>
-    public static CoverWatch? TryStart(SDL_Window* window)
+    public static CoverWatch? TryStart(Window window)
     {
         if (SDL_GetCurrentVideoDriver() != "x11")
             return null;
-        SDL_PropertiesID properties = SDL_GetWindowProperties(window);
+        SDL_PropertiesID properties = SDL_GetWindowProperties(window.Handle);
         nint shared = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         var number = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         if (shared == 0 || number == 0)

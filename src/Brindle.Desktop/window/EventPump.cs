@@ -12,7 +12,7 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
     // A touch's finger number is its place here, the lowest free one.
     private readonly SDL_FingerID?[] m_Fingers = new SDL_FingerID?[10];
 
-    private readonly CoverWatch? m_Cover = CoverWatch.TryStart(window.Handle);
+    private readonly CoverWatch? m_Cover = CoverWatch.TryStart(window);
     private bool m_Minimised;
     private bool m_Occluded;
 
