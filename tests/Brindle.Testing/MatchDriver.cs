@@ -139,22 +139,27 @@ public sealed class MatchDriver
     }
 
     /// <summary>
-    /// Goes on to an island that is settled whole and half sentient, with three long fights under way.
+    /// Goes on to an island that is settled whole and half sentient, with long fights under way, each against an alpha
+    /// on its den, and perhaps predators that nobody fights besides.
     /// </summary>
-    public void StageLateFights()
+    public void StageLateFights(int fights = 3, int unopposed = 0)
     {
-        const int Fights = 3;
         Flourish(until: () => Table.total_sentient_territories >= Map.Cells.Length / 2);
         foreach (int3 key in Map.Cells)
             Map.territoryMetadata[key] = Map.territoryMetadata[key] with { intelligence_rate = 0f };
-        (Table.stage5_max_predators, Table.random_event_check) = (Fights + Table.total_predators, Tireless);
+        Table.stage5_max_predators = fights + unopposed + Table.total_predators;
+        Table.random_event_check = Tireless;
         (Table.fighter_base_health, Table.fighter_spawn_delay, Table.resistances) = (Tireless, 1f, 100f);
         Table.predator_base_health = Tireless;
-        foreach (TerritoryData land in Territories
-            .Where(land => land is { occupationStatus: OcuppationStatus.SETTLED, existsPredator: false }).Take(Fights))
+        TerritoryData[] hunted = [.. Territories
+            .Where(land => land is { occupationStatus: OcuppationStatus.SETTLED, existsPredator: false })
+            .Take(fights + unopposed)];
+        foreach ((TerritoryData land, int i) in hunted.Select((land, i) => (land, i)))
         {
             Rules.Predators.SetPredatorOnTerritory(land.index);
             Map[land.index] = Map[land.index] with { healthPredator = Tireless, healthFighter = Tireless };
+            if (i >= fights)
+                continue;
             Map.SetFighter(land.index, existsFighter: true);
             Map.SetDen(land.index, existsDen: true);
         }

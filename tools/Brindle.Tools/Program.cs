@@ -15,7 +15,8 @@ internal static class Program
     private static readonly Command[] s_Commands =
     [
         new("shots", "DIR [--lang CODE] [--size WxH] [--only NAME]", ShotsCommand.Run),
-        new("bench", "[--size WxH] [--quality low|medium|high] [--compare] [--soak MINUTES]", BenchCommand.Run),
+        new("bench", "[--size WxH] [--quality low|medium|high] [--scene late|heaviest] [--compare] [--soak MINUTES]",
+            BenchCommand.Run),
         new("balance", "[--seeds A-B]", BalanceCommand.Run),
         new(BalanceCommand.ShareCommand, "[--seeds A-B]", BalanceCommand.RunShare),
         new("endure", "[monkey|kills|damage|matches] [--seeds A-B]", EndureCommand.Run),

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Brindle.Desktop.Painting;
 using SkiaSharp;
 
 namespace Brindle.Desktop.Canvas;
@@ -30,6 +31,7 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         }
 
         m_Bytes += CostOf(art);
+        DeviceMemory.Add(DeviceMemory.Texels(new int2(width, height)));
         uint texture = TriangleBatch.CreateTexture(gl, width, height, bitmap.GetPixelSpan());
         return m_Rasters[art] = new Raster(art, texture, InkOf(bitmap, art.Margin));
     }
@@ -38,7 +40,7 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
     {
         m_Rasters.Remove(raster.Art);
         m_Bytes -= CostOf(raster.Art);
-        gl.DeleteTexture(raster.Texture);
+        Delete(raster);
     }
 
     /// <summary>Gets back within the budget, sparing whatever a frame has drawn.</summary>
@@ -61,7 +63,13 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
     public void Dispose()
     {
         foreach (Raster raster in m_Rasters.Values)
-            gl.DeleteTexture(raster.Texture);
+            Delete(raster);
+    }
+
+    private void Delete(Raster raster)
+    {
+        gl.DeleteTexture(raster.Texture);
+        DeviceMemory.Add(-DeviceMemory.Texels(new int2((int)raster.Art.PixelSize.X, (int)raster.Art.PixelSize.Y)));
     }
 
     private static long CostOf(in Artwork art) =>

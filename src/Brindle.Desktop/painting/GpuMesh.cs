@@ -8,6 +8,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private readonly GL m_Gl;
     private readonly uint m_Vertices, m_Indices;
+    private readonly long m_Bytes;
 
     // One vertex array to a program: Mesa misreads an array whose instance layout has changed since it was last drawn.
     private readonly Dictionary<GpuProgram, uint> m_Arrays = [];
@@ -23,6 +24,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         gl.BufferData<Vertex>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, m_Indices);
         gl.BufferData<int>(BufferTargetARB.ArrayBuffer, mesh.Triangles, BufferUsageARB.StaticDraw);
+        m_Bytes = (long)vertices.Length * sizeof(Vertex) + (long)mesh.Triangles.Length * sizeof(int);
+        DeviceMemory.Add(m_Bytes);
     }
 
     public void Bind(GpuProgram program)
@@ -49,6 +52,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             m_Gl.DeleteVertexArray(array);
         m_Gl.DeleteBuffer(m_Vertices);
         m_Gl.DeleteBuffer(m_Indices);
+        DeviceMemory.Add(-m_Bytes);
     }
 
     private static Vertex VertexOf(Mesh mesh, int i)

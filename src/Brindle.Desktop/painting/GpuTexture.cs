@@ -22,6 +22,7 @@ internal sealed class GpuTexture : IDisposable
         gl.TexParameter(Target, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
         gl.TexParameter(Target, TextureParameterName.TextureWrapS, wrap);
         gl.TexParameter(Target, TextureParameterName.TextureWrapT, wrap);
+        DeviceMemory.Add(DeviceMemory.Texels(size));
     }
 
     public uint Handle { get; }
@@ -45,5 +46,9 @@ internal sealed class GpuTexture : IDisposable
             TextureTarget.Texture2D, 0, 0, 0, (uint)Size.x, (uint)Size.y, GLEnum.Rgba, GLEnum.UnsignedByte, texels);
     }
 
-    public void Dispose() => m_Gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        m_Gl.DeleteTexture(Handle);
+        DeviceMemory.Add(-DeviceMemory.Texels(Size));
+    }
 }

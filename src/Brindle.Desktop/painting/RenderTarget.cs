@@ -31,6 +31,7 @@ internal sealed class RenderTarget : IDisposable
         }
 
         m_Depth = AttachDepth();
+        DeviceMemory.Add(Bytes);
     }
 
     public int2 Size { get; }
@@ -45,6 +46,10 @@ internal sealed class RenderTarget : IDisposable
     public uint Samples => m_Samples;
 
     private bool IsMultisampled => m_DrawingFrame != m_PictureFrame;
+
+    // The samples' colours and the depth; the resolved picture counts as a texture of its own.
+    private long Bytes => DeviceMemory.Texels(Size, (IsMultisampled ? (int)SampleCount : 0) * sizeof(uint))
+        + DeviceMemory.Texels(Size, (IsMultisampled ? (int)SampleCount : 1) * sizeof(uint));
 
     /// <summary>The given target when it is of the kind wanted, else a new one in its place.</summary>
     public static RenderTarget Fit(RenderTarget? target, GL gl, int2 size, bool multisampled)
@@ -90,6 +95,7 @@ internal sealed class RenderTarget : IDisposable
         }
         m_Gl.DeleteRenderbuffer(m_Depth);
         m_Picture.Dispose();
+        DeviceMemory.Add(-Bytes);
     }
 
     private uint AttachDepth()

@@ -12,7 +12,9 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
     // A touch's finger number is its place here, the lowest free one.
     private readonly SDL_FingerID?[] m_Fingers = new SDL_FingerID?[10];
 
+    private readonly CoverWatch? m_Cover = CoverWatch.TryStart(window);
     private bool m_Minimised;
+    private bool m_Occluded;
 
     /// <summary>
     /// Answers a signal to end the process with the game's own quit, which lets a save finish and stores the settings.
@@ -41,6 +43,14 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
                 rest.Wake();
             HandleWindow(next);
             HandleInput(next);
+        }
+
+        if (m_Cover is not null)
+        {
+            bool covered = m_Cover.IsCovered;
+            m_Cover.Poll();
+            if (m_Cover.IsCovered != covered)
+                FollowSight();
         }
     }
 
@@ -77,7 +87,8 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
                 memory.Notice();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                rest.IsSeen = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
+                m_Occluded = happened.Type == SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED;
+                FollowSight();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 loop.SetFocused(happened.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
@@ -189,7 +200,15 @@ internal sealed unsafe class EventPump(Window window, GameLoop loop, WindowMemor
         if (minimised == m_Minimised)
             return;
         m_Minimised = minimised;
-        rest.IsSeen = !minimised;
+        FollowSight();
         loop.SetPaused(minimised);
+    }
+
+    // A window that is shown again is wholly seen until the system says otherwise.
+    private void FollowSight()
+    {
+        if (m_Minimised)
+            m_Occluded = false;
+        rest.IsSeen = !m_Minimised && !m_Occluded && m_Cover?.IsCovered != true;
     }
 }

@@ -7,6 +7,10 @@ internal sealed class Voice
     private const float LoopFade = 1f / (0.5f * Mixer.SampleRate);
     private const float ToFloat = 1f / 32768f;
 
+    private readonly short[] m_Block = new short[PackedSamples.BlockSamples];
+    private readonly int[] m_Scratch = new int[PackedSamples.BlockFrames];
+    private PackedSamples? m_Unpacked;
+    private int m_UnpackedBlock = -1;
     private int m_Position;
     private float m_Gain;
     private bool m_Loop;
@@ -42,13 +46,18 @@ internal sealed class Voice
     {
         if (Clip?.Samples is not { Length: > 0 } samples)
             return;
+        if (m_Unpacked != samples)
+            (m_Unpacked, m_UnpackedBlock) = (samples, -1);
         float target = m_Stopping ? 0f : Volume;
         float glide = m_Stopping && m_Loop ? LoopFade : QuickGlide;
         for (int i = 0; i < output.Length; i += Mixer.Channels)
         {
             m_Gain += Math.Clamp(target - m_Gain, -glide, glide);
-            output[i] += samples[m_Position] * ToFloat * m_Gain;
-            output[i + 1] += samples[m_Position + 1] * ToFloat * m_Gain;
+            int block = m_Position / PackedSamples.BlockSamples, within = m_Position % PackedSamples.BlockSamples;
+            if (block != m_UnpackedBlock)
+                samples.UnpackBlock(m_UnpackedBlock = block, m_Block, m_Scratch);
+            output[i] += m_Block[within] * ToFloat * m_Gain;
+            output[i + 1] += m_Block[within + 1] * ToFloat * m_Gain;
             m_Position = (m_Position + Mixer.Channels) % samples.Length;
             if ((m_Position == 0 && !m_Loop) || (m_Stopping && m_Gain <= 0f))
             {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Brindle.Content.Scenes;
 using Brindle.Desktop.Audio;
+using Brindle.Desktop.Painting;
 using Brindle.Desktop.Windowing;
 using SDL;
 
@@ -12,10 +13,15 @@ namespace Brindle.Tools.Bench;
 /// quality, or plays such a match for some minutes and follows its memory. Jobs, the autosave and the sound run as in
 /// the window, and the launch, the set-up and the long match run on the real clock, so that their frames are the
 /// player's. With --compare it also plays the late match on each quality in turn, for how they weigh against each
-/// other on one machine at one time.
+/// other on one machine at one time. With --scene heaviest the match is the heaviest that a player meets: a late
+/// Legendary match with every predator, alpha and den that one holds, at the fastest speed.
 /// </summary>
-internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
+internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, bool heaviest)
 {
+    // The most that a late Legendary match holds at once, but for what its events add.
+    private const int HeaviestFights = 6;
+    private const int HeaviestUnopposed = 3;
+
     private static readonly string[] s_Qualities = ["low", "medium", "high"];
     private static readonly JsonSerializerOptions s_Json = new(JsonSerializerDefaults.Web);
 
@@ -30,7 +36,13 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
     private const int ComparedRounds = 4;
     private const int ComparedFrames = 150;
 
+    // Frames of the floor after each round of the match's, and those of each side let go by after a change.
+    private const int FloorFrames = 40;
+    private const int SettlingFrames = 10;
+
     private readonly OrderedDictionary<string, object> m_Figures = [];
+    private readonly List<double> m_FloorMs = [];
+    private SceneObject? m_Floor;
 
     public static int Run(Arguments arguments)
     {
@@ -44,6 +56,12 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
             : int.TryParse(soak, out int minutes) && minutes > 0 ? minutes
             : throw new UsageException("--soak takes a whole number of minutes.");
         bool compare = arguments.TakeFlag("--compare");
+        bool heaviest = arguments.TakeOption("--scene") switch
+        {
+            null or "late" => false,
+            "heaviest" => true,
+            _ => throw new UsageException("The scenes are late and heaviest."),
+        };
         arguments.TakeRest();
         using var window = new Window(size);
         window.SetVerticalSync(false);
@@ -52,7 +70,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         using SoundDevice? speakers = SoundDevice.TryOpen();
         using var host = new PaintedHost(
             window, GameScenes.All, settings with { Mixer = speakers?.Mixer }, threads: true);
-        var bench = new BenchCommand(host, quality, compare);
+        var bench = new BenchCommand(host, quality, compare, heaviest);
         Console.WriteLine(
             JsonSerializer.Serialize(soakMinutes is { } length ? bench.Soak(length) : bench.Measure(), s_Json));
         return 0;
@@ -99,9 +117,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         MatchDriver match = StartLateMatch();
         (double[] Ms, double[] ProcessorMs)? compared = compare ? CompareQualities(match) : null;
         MeasureFrames(match);
-        Note("peakMb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20));
+        NoteMemory(match);
         MeasureSteps(match);
-        double floor = MeasureFloor();
+        double floor = Median(Sorted(m_FloorMs));
+        Note("floorMs", floor);
         if (compared is ({ } ms, { } processorMs))
         {
             Note("lowShare", ms[Quality.Low] / ms[Quality.Medium]);
@@ -156,10 +175,25 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         ShowFrame();
         Note("startMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         Launch();
+        if (heaviest)
+            MatchDriver.Game.SetDifficulty(DifficultyLevel.HARD);
         MatchDriver match = OpenMatch();
-        match.Settle().StageLateFights();
+        match.Settle();
+        if (heaviest)
+            match.StageLateFights(HeaviestFights, HeaviestUnopposed);
+        else
+            match.StageLateFights();
         Choose(quality);
         return match;
+    }
+
+    // The heaviest match is played at the speed at which its fights and steps come most often.
+    private void PlayAtSpeed(MatchDriver match)
+    {
+        if (heaviest)
+            match.Simulation.SpeedFaster();
+        else
+            match.Simulation.SpeedNormal();
     }
 
     // As the settings screen does, for the renderer and the cameras alike.
@@ -175,7 +209,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
     /// </summary>
     private (double[] Ms, double[] ProcessorMs) CompareQualities(MatchDriver match)
     {
-        match.Simulation.SpeedNormal();
+        PlayAtSpeed(match);
         List<double>[] frames = [[], [], []];
         var processorTime = new TimeSpan[3];
         using var process = Process.GetCurrentProcess();
@@ -191,6 +225,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
                 frames[level].AddRange(PlayFrames(match, ComparedFrames).Select(frame => frame.Ms));
                 process.Refresh();
                 processorTime[level] += process.TotalProcessorTime - before;
+                if (level == quality)
+                    MeasureFloor(match);
                 match.ProlongFights();
             }
         }
@@ -215,11 +251,18 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         Note("launchLongestFrameMs", longest);
     }
 
+    /// <summary>
+    /// Opens a match as the choice of a difficulty does, and times what the player waits for: from that choice to the
+    /// island shown whole, the loading screen and the cover gone and the first question asked.
+    /// </summary>
     private MatchDriver OpenMatch()
     {
         var clock = Stopwatch.StartNew();
         Scenes.Load(SceneIndex.Match);
-        double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true);
+        double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true
+            && Scenes.Find<UILoadingScreen>() is not { Status: not ViewStatus.INACTIVE }
+            && Scenes.Find<UIForegroundCover>() is not { Status: not ViewStatus.INACTIVE }
+            && Scenes.Find<UIStartingGame>() is { Status: ViewStatus.ACTIVE });
         Note("matchReadyMs", clock.Elapsed.TotalMilliseconds);
         Note("matchLongestFrameMs", longest);
         return new MatchDriver(host);
@@ -258,10 +301,20 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
 
     private void MeasureFrames(MatchDriver match)
     {
-        match.Simulation.SpeedNormal();
+        PlayAtSpeed(match);
         Time(WarmUpFrames, ShowFrame);
         RequireLateMatchInView(match);
-        PaintedFrame[] frames = PlayFrames(match, MeasuredFrames);
+        List<PaintedFrame> played = [];
+        for (int round = 0; round < MeasuredFrames / ComparedFrames; round++)
+        {
+            played.AddRange(PlayFrames(match, ComparedFrames));
+            MeasureFloor(match);
+        }
+
+        PaintedFrame[] frames = [.. played];
+        Note("predators", match.Territories.Count(land => land.existsPredator));
+        Note("alphas", match.Territories.Count(land => land.existsFighter));
+        Note("dens", match.Territories.Count(land => land.existsDen));
         double[] times = Sorted(frames.Select(frame => frame.Ms));
         Note("frameMs", Median(times));
         Note("frameP99Ms", Percentile99(times));
@@ -338,16 +391,25 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
         Note("longestStepMs", steps[^1]);
     }
 
-    // The least that a frame can cost on this machine: one quad over the whole window.
-    private double MeasureFloor()
+    /// <summary>
+    /// Times some frames of the least that a picture can cost on this machine, one quad over the whole window, in
+    /// turn with the match's frames, so that the machine's ups and downs weigh on both alike. The quad hides the match,
+    /// which is left to run beneath it, and only the painting and the showing are counted.
+    /// </summary>
+    private void MeasureFloor(MatchDriver match)
     {
-        foreach (Transform root in Scenes.Roots.ToArray())
-            root.Object.Destroy();
-        Transform canvas = CanvasRoot.Create("Floor").Transform;
-        RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
-        double floor = Median(Time(WarmUpFrames, ShowFrame));
-        Note("floorMs", floor);
-        return floor;
+        if (m_Floor is null)
+        {
+            Transform canvas = CanvasRoot.Create("Floor", int.MaxValue).Transform;
+            RectTransform.Create("Fill", canvas).Stretch(0f).Object.Add(new Image { Sprite = Sprite.Panel(0f) });
+            m_Floor = canvas.Object;
+        }
+
+        m_Floor.SetActive(true);
+        Time(SettlingFrames, ShowFrame);
+        m_FloorMs.AddRange(PlayFrames(match, FloorFrames).Select(frame => frame.Ms - frame.UpdateMs));
+        m_Floor.SetActive(false);
+        Time(SettlingFrames, ShowFrame);
     }
 
     private void ShowFrame()
@@ -358,12 +420,29 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
 
     private void Note(string name, double value) => m_Figures[name] = Math.Round(value, 3);
 
+    // The late match's memory and its shares: of the managed, what the sound's samples take; of the native, the graphics.
+    private void NoteMemory(MatchDriver match)
+    {
+        using var process = Process.GetCurrentProcess();
+        Note("peakMb", process.PeakWorkingSet64 / (double)(1 << 20));
+        MemorySample memory = MemorySample.Take(0.0, match, host);
+        Note("residentMb", memory.ResidentMb);
+        Note("managedMb", memory.ManagedMb);
+        Note("nativeMb", memory.NativeMb);
+        Note("soundMb", memory.SoundMb);
+        Note("graphicsMb", memory.GraphicsMb);
+    }
+
     /// <param name="ManagedMb">What the collector holds from the system; the rest of the resident set is native.
     /// </param>
     /// <param name="HeapMb">What the last collection found alive.</param>
+    /// <param name="SoundMb">The clips' samples, which are part of the managed.</param>
+    /// <param name="GraphicsMb">What the graphics device holds of ours, which the software renderer keeps in the
+    /// native.</param>
     /// <param name="DeviceCopies">The meshes and textures that the graphics device holds.</param>
     private sealed record MemorySample(
-        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, int DeviceCopies)
+        double Minute, float Steps, double ResidentMb, double ManagedMb, double HeapMb, double SoundMb,
+        double GraphicsMb, int DeviceCopies)
     {
         public double NativeMb => Math.Round(ResidentMb - ManagedMb, 1);
 
@@ -373,7 +452,8 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare)
             GCMemoryInfo managed = GC.GetGCMemoryInfo();
             return new MemorySample(
                 Math.Round(minute, 2), match.Table.total_steps, Mb(process.WorkingSet64),
-                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), host.Painter.ResourceCount);
+                Mb(managed.TotalCommittedBytes), Mb(managed.HeapSizeBytes), Mb(AudioClip.HeldBytes),
+                Mb(DeviceMemory.Bytes), host.Painter.ResourceCount);
         }
 
         private static double Mb(long bytes) => Math.Round(bytes / (double)(1 << 20), 1);

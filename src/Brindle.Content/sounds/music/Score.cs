@@ -24,25 +24,32 @@ public sealed class Score(string name, float tempo, int beatsPerBar, float loudn
     private void Perform(Track track)
     {
         var hand = new Noise(sections.Length);
-        Dictionary<(Instrument, int Pitch, int Frames), float[]> sounds = [];
+        List<(Section.Note Note, float At, float Level)> played = [];
         int firstBar = 0;
         foreach (Section section in sections)
         {
             foreach (Section.Note note in section.Notes)
             {
-                float seconds = note.Length * BarSeconds;
-                var key = (note.Instrument, note.Pitch, Signal.Frames(seconds));
-                if (!sounds.TryGetValue(key, out float[]? sound))
-                    sounds[key] = sound = note.Instrument.Play(note.Pitch, seconds);
                 float at = (firstBar + note.Start) * BarSeconds + TimingSpread * hand.Next();
-                track.Add(at, sound, LevelOf(note) * (1f + LevelSpread * hand.Next()), PanOf(note));
+                played.Add((note, at, LevelOf(note) * (1f + LevelSpread * hand.Next())));
             }
 
             firstBar += section.Bars;
         }
 
+        // Each sound is made once, laid down wherever it is played and let go, so that only one is held at a time.
+        foreach (var same in played.GroupBy(play => (play.Note.Instrument, play.Note.Pitch, Frames(play.Note))))
+        {
+            Section.Note first = same.First().Note;
+            float[] sound = first.Instrument.Play(first.Pitch, first.Length * BarSeconds);
+            foreach ((Section.Note note, float at, float level) in same)
+                track.Add(at, sound, level, PanOf(note));
+        }
+
         track.InRoom(HallSeconds, HallLevel);
     }
+
+    private int Frames(Section.Note note) => Signal.Frames(note.Length * BarSeconds);
 
     private float LevelOf(Section.Note note)
     {

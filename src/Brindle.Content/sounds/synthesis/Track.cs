@@ -65,7 +65,7 @@ public sealed class Track
         return this;
     }
 
-    private short[] Master(Action<Track> record, float loudness)
+    private PackedSamples Master(Action<Track> record, float loudness)
     {
         record(this);
         Clean(m_Left);
@@ -73,10 +73,11 @@ public sealed class Track
         float peak = MathF.Max(MathF.Max(m_Left.Max(), m_Right.Max()), -MathF.Min(m_Left.Min(), m_Right.Min()));
         float gain = short.MaxValue * MathF.Min(MathF.Pow(10f, loudness / 20f) / LoudestLevel(), PeakCeiling / peak);
 
-        var samples = new short[Length * Mixer.Channels];
-        for (int i = 0; i < m_Left.Length; i++)
-            (samples[2 * i], samples[2 * i + 1]) = ((short)(m_Left[i] * gain), (short)(m_Right[i] * gain));
-        return samples;
+        return PackedSamples.Pack(Length * Mixer.Channels, (first, block) =>
+        {
+            for (int i = 0, frame = first / Mixer.Channels; i < block.Length; i += Mixer.Channels, frame++)
+                (block[i], block[i + 1]) = ((short)(m_Left[frame] * gain), (short)(m_Right[frame] * gain));
+        });
     }
 
     /// <summary>Takes out any offset and rumble, and brings a one-shot down to silence.</summary>

@@ -5,6 +5,7 @@ namespace Brindle.Tests.Content.Sounds;
 public class SoundTests
 {
     private static readonly Lazy<Dictionary<AudioEvent, AudioClip>> s_Clips = new(RenderAll);
+    private static readonly Dictionary<AudioClip, short[]> s_Unpacked = [];
 
     public static TheoryData<AudioEvent> Effects => [.. Enum.GetValues<AudioEvent>().Except(LoopSeconds.Keys)];
 
@@ -26,7 +27,7 @@ public class SoundTests
     public void AnEffectIsShortLouderThanTheMusicAndSilentAtBothEnds(AudioEvent effect)
     {
         AudioClip clip = s_Clips.Value[effect];
-        short[] samples = clip.Samples!;
+        short[] samples = SamplesOf(clip);
         Assert.InRange(clip.Length, 0.1f, 4f);
         Assert.InRange(Measure(clip).Decibels, Measure(s_Clips.Value[AudioEvent.GameEarly]).Decibels + 3.0, -15.0);
         Assert.All([samples[0], samples[1], samples[^2], samples[^1]], end => Assert.InRange(end, -8, 8));
@@ -42,7 +43,8 @@ public class SoundTests
         Assert.InRange(Measure(clip).Decibels, -38.0, -22.0);
 
         // A click is a kink in the wave, sharper than any in the sound around it.
-        short[] seam = [.. clip.Samples![^Around..], .. clip.Samples[..Around]];
+        short[] samples = SamplesOf(clip);
+        short[] seam = [.. samples[^Around..], .. samples[..Around]];
         int[] kinks = [.. seam.Skip(4).Select((next, i) => Math.Abs(next - 2 * seam[i + 2] + seam[i]))];
         Assert.True(kinks[(Around - 4)..Around].Max() < kinks.Max());
     }
@@ -50,7 +52,7 @@ public class SoundTests
     [Fact]
     public void EveryClipIsAsLongAsItSaysWithHeadroomAndNoOffset() => Assert.All(s_Clips.Value.Values, clip =>
     {
-        Assert.Equal(clip.Length, clip.Samples!.Length / (float)(Mixer.Channels * Mixer.SampleRate), 0.001f);
+        Assert.Equal(clip.Length, SamplesOf(clip).Length / (float)(Mixer.Channels * Mixer.SampleRate), 0.001f);
         (_, double peak, double offset) = Measure(clip);
         Assert.InRange(peak, 0.05, 0.85);
         Assert.InRange(offset, -0.001, 0.001);
@@ -74,15 +76,26 @@ public class SoundTests
         return clips;
     }
 
+    private static short[] SamplesOf(AudioClip clip)
+    {
+        lock (s_Unpacked)
+        {
+            if (!s_Unpacked.TryGetValue(clip, out short[]? samples))
+                s_Unpacked[clip] = samples = clip.Samples!.Unpack();
+            return samples;
+        }
+    }
+
     private static (double Decibels, double Peak, double Offset) Measure(AudioClip clip)
     {
         double energy = 0.0, peak = 0.0, sum = 0.0;
-        foreach (short sample in clip.Samples!)
+        short[] samples = SamplesOf(clip);
+        foreach (short sample in samples)
         {
             double level = sample / 32768.0;
             (energy, peak, sum) = (energy + level * level, Math.Max(peak, Math.Abs(level)), sum + level);
         }
 
-        return (10.0 * Math.Log10(energy / clip.Samples.Length), peak, sum / clip.Samples.Length);
+        return (10.0 * Math.Log10(energy / samples.Length), peak, sum / samples.Length);
     }
 }

@@ -43,7 +43,7 @@ public class MixerTests
     [Fact]
     public void AClipPlayedBeforeItIsMadeStartsWhenItIs()
     {
-        var clip = new AudioClip("late", 0.1f, () => Samples(0.5f, 0.1f));
+        var clip = new AudioClip("late", 0.1f, () => PackedSamples.Pack(Samples(0.5f, 0.1f)));
         m_Mixer.Play(clip, 1f, loop: false);
         Assert.Equal(0f, Listen(0.2f));
         Render(clip);
@@ -54,7 +54,7 @@ public class MixerTests
         [.. Enumerable.Repeat((short)(level * short.MaxValue), (int)(seconds * Mixer.SampleRate) * Mixer.Channels)];
 
     private static AudioClip Steady(float level, float seconds) =>
-        Render(new AudioClip("steady", seconds, () => Samples(level, seconds)));
+        Render(new AudioClip("steady", seconds, () => PackedSamples.Pack(Samples(level, seconds))));
 
     private static AudioClip Render(AudioClip clip)
     {
