@@ -34,14 +34,14 @@ public sealed record CloudBackEnd : IDisposable
         if (HostedAddresses.From(options) is { } addresses)
         {
             var http = new JsonClient(options.RequestTimeout, m_Lifetime.Token);
-            var accounts = new HostedAccounts(addresses, http, m_Disk, options.Warn);
+            var accounts = new HostedAccounts(addresses, http, m_Disk, options);
             Accounts = accounts;
             Functions = new HostedFunctions(addresses.Functions, http, accounts);
-            Database = new HostedDatabase(addresses.Database, http, accounts, options.Warn, options.WatchIdleLimit);
+            Database = new HostedDatabase(addresses.Database, http, accounts, options);
             return;
         }
 
-        var store = new EmbeddedStore(m_Disk, random);
+        var store = new EmbeddedStore(m_Disk, random, options);
         Accounts = new EmbeddedAccounts(store);
         Functions = new EmbeddedFunctions(store);
         Database = new EmbeddedDatabase(store);

@@ -19,10 +19,16 @@ public sealed record CloudOptions
     /// <summary>Writes files on the calling thread, so that they can be read back at once.</summary>
     public bool InlineWrites { get; init; }
 
+    /// <summary>Reads the directory but writes, moves and deletes nothing there.</summary>
+    public bool KeepsNothing { get; init; }
+
     public TimeSpan RequestTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a watch waits for a line, keep-alives included, before it connects again.</summary>
     public TimeSpan WatchIdleLimit { get; init; } = TimeSpan.FromSeconds(90);
+
+    /// <summary>Times the pauses between tries and the lifetime of tokens.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Action<Uri> OpenBrowser { get; init; } =
         address => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();

@@ -6,7 +6,8 @@ namespace Brindle.Desktop;
 /// <summary>
 /// Keeps the log in a small file in the data directory, for players who have no console to read it on: when the file
 /// outgrows its limit it becomes the previous file and a new one begins. Safe on any thread. It never fails the game:
-/// once the disk refuses a line, as when it is full or read-only, the file is left as it is.
+/// once the disk refuses a line, as when it is full or read-only, the file is left as it is, and so is anything other
+/// than a regular file found in the place of either file.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -38,6 +39,7 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception error) when (IsRefusal(error))
         {
+            ToStandardError($"[{LogLevel.Warning}] The log is not kept in {path}: {error.Message}");
             return;
         }
 
@@ -70,19 +72,23 @@ public sealed class LogFile : IDisposable
 #pragma warning restore RS0030
     }
 
-    /// <summary>Adds one line, with the time, to the file alone.</summary>
+    /// <summary>Adds a message, with the time, to the file alone; each of its lines carries the time.</summary>
     public void Write(LogLevel level, string message)
     {
-        byte[] line = Encoding.UTF8.GetBytes($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}\n");
+        string start = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] ";
+        var text = new StringBuilder();
+        foreach (string line in message.Split('\n'))
+            text.Append(start).Append(line.TrimEnd('\r')).Append('\n');
+        byte[] lines = Encoding.UTF8.GetBytes(text.ToString());
         lock (m_Lock)
         {
             if (m_File is null)
                 return;
             try
             {
-                if (m_File.Length > 0 && m_File.Length + line.Length > m_Limit)
+                if (m_File.Length > 0 && m_File.Length + lines.Length > m_Limit)
                     m_File = StartAnew(m_File);
-                m_File.Write(line);
+                m_File.Write(lines);
 
                 // A crash then loses nothing that was already logged.
                 m_File.Flush();
@@ -102,13 +108,17 @@ public sealed class LogFile : IDisposable
 
     private static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    private FileStream Open() =>
-        new(m_Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    // Opening a pipe for writing waits for a reader, and a device is no place for the log.
+    private FileStream Open() => FileKinds.Of(m_Path) == FileKind.Other
+        ? throw new IOException("It is not a regular file.")
+        : new(m_Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
     private FileStream StartAnew(FileStream full)
     {
         m_File = null;
         full.Dispose();
+        if (FileKinds.Of(m_PreviousPath) == FileKind.Other)
+            throw new IOException($"{m_PreviousPath} is not a regular file.");
         File.Move(m_Path, m_PreviousPath, overwrite: true);
         return Open();
     }

@@ -1,6 +1,7 @@
 // The game's namespaces, shared by every project that stands on it.
 global using Brindle.MapGen;
 global using Brindle.Simulation;
+global using Brindle.Director;
 global using Brindle.Audio;
 global using Brindle.Data;
 global using Brindle.Core;

@@ -18,6 +18,15 @@ public abstract class AccountService
 
     public CloudUser? CurrentUser { get; private set; }
 
+    /// <summary>
+    /// Set when the accounts kept on this machine are there but can't be read: nobody is signed in for the session,
+    /// and nothing is written over them.
+    /// </summary>
+    public bool IsUnavailable { get; protected init; }
+
+    protected static CloudException Unavailable() => new(
+        CloudErrorCode.Unavailable, "The accounts on this computer can't be read now; nobody is signed in.");
+
     public abstract Task<CloudUser> SignInAnonymously();
 
     /// <summary>Signs in to the credential's account, which is made when there is none.</summary>

@@ -7,8 +7,8 @@ public interface IIdentityProvider
     Task<Credential> SignIn();
 }
 
-/// <summary>A validated ID token, and whom it names.</summary>
-public sealed record Credential(string IdToken, string Subject, string DisplayName)
+/// <summary>A validated ID token, and whom it names: a subject is only unique within its issuer.</summary>
+public sealed record Credential(string IdToken, string Issuer, string Subject, string DisplayName)
 {
     /// <summary>Leaves the token out, so that it cannot reach a log.</summary>
     public override string ToString() => $"Credential of {DisplayName}";

@@ -8,6 +8,9 @@ internal sealed class EmbeddedAccount
     /// <summary>Whom the identity provider knows this account as; none while it is anonymous.</summary>
     public string? Subject { get; set; }
 
+    /// <summary>The identity provider that knows the subject; none for accounts linked before it was kept.</summary>
+    public string? Issuer { get; set; }
+
     public string? DisplayName { get; set; }
 
     public string? NickName { get; set; }

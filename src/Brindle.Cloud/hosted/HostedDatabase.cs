@@ -3,13 +3,15 @@ using System.Text;
 namespace Brindle.Cloud.Hosted;
 
 /// <summary>
-/// Watches a single value through the database's stream of server-sent events. A connection that drops or goes quiet
-/// is made again, after pauses that grow while it keeps failing.
+/// Watches a single value through the database's stream of server-sent events. A connection that drops, goes quiet
+/// or meets a failing server is made again, after pauses that grow while it keeps failing; only a refusal ends it.
 /// </summary>
-internal sealed class HostedDatabase(
-    string address, JsonClient http, HostedAccounts accounts, Action<string> warn, TimeSpan idleLimit) : ICloudDatabase
+internal sealed class HostedDatabase(string address, JsonClient http, HostedAccounts accounts, CloudOptions options)
+    : ICloudDatabase
 {
     private static readonly TimeSpan s_FirstPause = TimeSpan.FromSeconds(1), s_LongestPause = TimeSpan.FromMinutes(2);
+
+    private TimeProvider Clock => options.Clock;
 
     public async Task Watch(string path, Action<object?> report, CancellationToken stop)
     {
@@ -17,30 +19,31 @@ internal sealed class HostedDatabase(
         TimeSpan pause = s_FirstPause;
         for (bool told = false; ; told = true)
         {
+            DateTimeOffset opened = Clock.GetUtcNow();
             try
             {
-                await WatchOnce(path, value =>
-                {
-                    (pause, told) = (s_FirstPause, false);
-                    report(value);
-                }, ended.Token);
+                await WatchOnce(path, report, ended.Token);
             }
             catch (CloudException error) when (!ended.IsCancellationRequested && CanRecover(error))
             {
+                // A connection that held through an idle limit was sound, so this is the first of a new run of
+                // failures. A value alone proves nothing: a server may send one and close every time.
+                if (Clock.GetUtcNow() - opened >= options.WatchIdleLimit)
+                    (pause, told) = (s_FirstPause, false);
                 // One line for a run of failures, not one for each try.
                 if (!told)
-                    warn($"The watch of {path} was cut off, and is made again until it holds: {error.Message}");
+                    options.Warn($"The watch of {path} was cut off, and is made again until it holds: {error.Message}");
             }
             catch (Exception error) when (error is CloudException or OperationCanceledException)
             {
                 if (!ended.IsCancellationRequested)
-                    warn($"The watch of {path} has ended: {error.Message}");
+                    options.Warn($"The watch of {path} has ended: {error.Message}");
                 return;
             }
 
             try
             {
-                await Task.Delay(pause, ended.Token);
+                await Task.Delay(pause, Clock, ended.Token);
             }
             catch (OperationCanceledException)
             {
@@ -51,32 +54,48 @@ internal sealed class HostedDatabase(
         }
     }
 
+    // A failing server and a spent token pass; a refusal, nonsense or a path that isn't one do not.
     private static bool CanRecover(CloudException error) =>
-        error.Code is CloudErrorCode.Unavailable or CloudErrorCode.DeadlineExceeded;
+        error.Code is CloudErrorCode.Unavailable or CloudErrorCode.DeadlineExceeded or CloudErrorCode.Aborted;
 
     private async Task WatchOnce(string path, Action<object?> report, CancellationToken stop)
     {
-        await using Stream stream = await http.Listen(await AddressOf(path), stop);
+        if (!path.Split('/').All(CloudUser.IsValidId))
+            throw new CloudException(CloudErrorCode.InvalidArgument, "The path is not valid.");
+        string token = await accounts.GetIdToken() ?? throw CloudException.NotSignedIn();
+        await using Stream stream =
+            await http.Listen($"{address}/{path}.json?auth={Uri.EscapeDataString(token)}", stop);
         using var lines = new BufferedStream(stream);
-        while (true)
+        // A server that keeps the connection open but sends nothing, not even its keep-alive, is as good as gone.
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        try
         {
-            // A server that keeps the connection open but sends nothing, not even its keep-alive, is as good as gone.
-            using var idle = CancellationTokenSource.CreateLinkedTokenSource(stop);
-            idle.CancelAfter(idleLimit);
-            object? value = await JsonClient.Guard(() => NextValue(lines, idle.Token), stop);
-            stop.ThrowIfCancellationRequested();
-            report(value);
+            while (true)
+            {
+                object? value = await JsonClient.Guard(() => NextValue(lines, idle), stop);
+                stop.ThrowIfCancellationRequested();
+                report(value);
+            }
+        }
+        catch (CloudException error) when (error.Code == CloudErrorCode.Aborted)
+        {
+            accounts.Spend(token);
+            throw;
         }
     }
 
-    private static async Task<object?> NextValue(Stream stream, CancellationToken stop)
+    private async Task<object?> NextValue(Stream stream, CancellationTokenSource idle)
     {
         for (string kind = ""; ;)
         {
-            string[] field = (await ReadLine(stream, stop)).Split(':', 2, StringSplitOptions.TrimEntries);
+            // Every line counts as a sign of life, the keep-alives included.
+            idle.CancelAfter(options.WatchIdleLimit);
+            string[] field = (await ReadLine(stream, idle.Token)).Split(':', 2, StringSplitOptions.TrimEntries);
             if (field is ["event", string name])
                 kind = name;
-            if (kind is "cancel" or "auth_revoked")
+            if (kind is "auth_revoked")
+                throw new CloudException(CloudErrorCode.Aborted, "The server asked for a fresh token.");
+            if (kind is "cancel")
                 throw new CloudException(CloudErrorCode.PermissionDenied, "The server withdrew its permission.");
             if (kind != "put" || field is not ["data", string json])
                 continue;
@@ -101,13 +120,5 @@ internal sealed class HostedDatabase(
         }
 
         throw new CloudException(CloudErrorCode.Unavailable, "The server closed the connection.");
-    }
-
-    private async Task<string> AddressOf(string path)
-    {
-        if (!path.Split('/').All(CloudUser.IsValidId))
-            throw new CloudException(CloudErrorCode.InvalidArgument, "The path is not valid.");
-        string token = await accounts.GetIdToken() ?? throw CloudException.NotSignedIn();
-        return $"{address}/{path}.json?auth={Uri.EscapeDataString(token)}";
     }
 }

@@ -7,9 +7,9 @@ internal sealed class HostedFunctions(string address, JsonClient http, HostedAcc
     public async Task<object?> Call(string name, IReadOnlyDictionary<string, object?> payload)
     {
         string? token = await accounts.GetIdToken();
-        (bool succeeded, Dictionary<string, object?> reply) =
+        (int status, Dictionary<string, object?> reply) =
             await http.Post($"{address}/{Uri.EscapeDataString(name)}", JsonClient.Body(new { data = payload }), token);
-        if (!succeeded || reply.ContainsKey("error"))
+        if (!JsonClient.Succeeded(status) || reply.ContainsKey("error"))
             throw Refusal(reply.Map("error"), token);
         return reply.TryGetValue("result", out object? result) || reply.TryGetValue("data", out result)
             ? result

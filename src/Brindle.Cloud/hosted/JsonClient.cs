@@ -7,18 +7,13 @@ namespace Brindle.Cloud.Hosted;
 /// <summary>Sends requests off the calling thread, and turns every way they can fail into a cloud error.</summary>
 internal sealed class JsonClient
 {
-    public const int LargestReply = 1 << 20;
+    public const int LargestReply = GuardedHttp.LargestReply;
 
     private readonly Lazy<HttpClient> m_Http;
 
     public JsonClient(TimeSpan timeout, CancellationToken lifetime)
     {
-        // A redirect would carry a token to wherever the server points, or pass off another page's reply as its own.
-        m_Http = new(() => new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
-        {
-            Timeout = timeout,
-            MaxResponseContentBufferSize = LargestReply,
-        });
+        m_Http = new(() => GuardedHttp.Client(timeout, bufferEveryReply: false));
         Lifetime = lifetime;
     }
 
@@ -27,8 +22,13 @@ internal sealed class JsonClient
     public static HttpContent Body(object value) =>
         new StringContent(JsonSerializer.Serialize(value), Encoding.UTF8, "application/json");
 
-    /// <summary>The reply's JSON object, whatever its status; an empty one when a refusal came without any.</summary>
-    public Task<(bool Succeeded, Dictionary<string, object?> Reply)> Post(
+    public static bool Succeeded(int status) => status is >= 200 and < 300;
+
+    /// <summary>Whether a status says that the server failed or is busy, rather than that it refused.</summary>
+    public static bool IsPassingFault(int status) => status is 408 or 429 or >= 500;
+
+    /// <summary>The reply's status and JSON object; an empty object when a refusal came without any.</summary>
+    public Task<(int Status, Dictionary<string, object?> Reply)> Post(
         string address, HttpContent body, string? bearer = null) => Guard(async () =>
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, address) { Content = body };
@@ -36,7 +36,7 @@ internal sealed class JsonClient
         using HttpResponseMessage response = await m_Http.Value.SendAsync(request, Lifetime);
         RefuseRedirect(response, address);
         var reply = JsonValues.ParseObject(await response.Content.ReadAsByteArrayAsync(Lifetime));
-        return (response.IsSuccessStatusCode,
+        return ((int)response.StatusCode,
             reply ?? (response.IsSuccessStatusCode ? throw CloudException.Nonsense() : []));
     }, Lifetime);
 
@@ -51,7 +51,10 @@ internal sealed class JsonClient
         if (response.IsSuccessStatusCode)
             return await response.Content.ReadAsStreamAsync(stop);
         response.Dispose();
-        throw new CloudException(CloudErrorCode.PermissionDenied, $"Refused with status {(int)response.StatusCode}.");
+        int status = (int)response.StatusCode;
+        throw IsPassingFault(status)
+            ? new CloudException(CloudErrorCode.Unavailable, $"The server failed (status {status}).")
+            : new CloudException(CloudErrorCode.PermissionDenied, $"Refused with status {status}.");
     }, stop);
 
     private static void RefuseRedirect(HttpResponseMessage response, string address)

@@ -22,6 +22,15 @@ internal static class JsonValues
     public static string? Text(this Dictionary<string, object?>? map, string key) =>
         map?.GetValueOrDefault(key) as string;
 
+    /// <summary>A count of seconds, sent as a number or as text; 0 when there is none.</summary>
+    public static long Seconds(this Dictionary<string, object?> map, string key) => map.GetValueOrDefault(key) switch
+    {
+        long whole => Math.Clamp(whole, 0, int.MaxValue),
+        double fraction when fraction > 0 => (long)Math.Min(fraction, int.MaxValue),
+        string text when long.TryParse(text, out long whole) => Math.Clamp(whole, 0, int.MaxValue),
+        _ => 0,
+    };
+
     public static Dictionary<string, object?>? Map(this Dictionary<string, object?> map, string key) =>
         map.GetValueOrDefault(key) as Dictionary<string, object?>;
 

@@ -26,7 +26,10 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
             // Ties the ID token to this attempt, so that one issued to another cannot be slipped in.
             string nonce = Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
             OidcClientOptions client = Configure(nonce);
-            return await Task.Run(() => Authorise(client, nonce, stop), stop);
+            Credential credential = await Task.Run(() => Authorise(client, nonce, stop), stop);
+            // An attempt that was taken over hands nothing on, even if it got that far.
+            stop.ThrowIfCancellationRequested();
+            return credential;
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
@@ -57,6 +60,8 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
             Scope = "openid email",
             LoadProfile = false,
             BackchannelTimeout = options.RequestTimeout,
+            // The authority's answers carry codes and keys; what holds for the back end's client holds here.
+            HttpClientFactory = _ => GuardedHttp.Client(options.RequestTimeout, bufferEveryReply: true),
             IdentityTokenValidator = new IdTokenValidator(nonce),
             // An authority may keep its endpoints and keys on other hosts; they must still be https.
             Policy = { Discovery = { ValidateEndpoints = false }, RequireIdentityTokenSignature = true },
@@ -80,6 +85,7 @@ internal sealed class BrowserSignIn(CloudOptions options, CancellationToken life
         if (result.IsError || result.IdentityToken is null || result.User.FindFirst("sub") is not { } subject)
             throw Failure("the authority refused, or its ID token is not valid");
         string name = (result.User.FindFirst("name") ?? result.User.FindFirst("email"))?.Value ?? "";
-        return new Credential(result.IdentityToken, subject.Value, name);
+        // The token's issuer was checked to be this one.
+        return new Credential(result.IdentityToken, settings.ProviderInformation.IssuerName, subject.Value, name);
     }
 }

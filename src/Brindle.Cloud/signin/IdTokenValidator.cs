@@ -6,7 +6,7 @@ using Microsoft.IdentityModel.Tokens;
 
 namespace Brindle.Cloud.SignIn;
 
-/// <summary>Checks an ID token's signature, issuer, audience, lifetime and nonce.</summary>
+/// <summary>Checks an ID token's signature, issuer, audience, party, lifetime and nonce.</summary>
 internal sealed class IdTokenValidator(string nonce) : IIdentityTokenValidator
 {
     public async Task<IdentityTokenValidationResult> ValidateAsync(
@@ -21,7 +21,8 @@ internal sealed class IdTokenValidator(string nonce) : IIdentityTokenValidator
             ClockSkew = options.ClockSkew,
         };
         TokenValidationResult result = await new JsonWebTokenHandler().ValidateTokenAsync(identityToken, rules);
-        if (!result.IsValid || !result.Claims.TryGetValue("nonce", out object? said) || said as string != nonce)
+        if (!result.IsValid || !result.Claims.TryGetValue("nonce", out object? said) || said as string != nonce
+            || !IsForUs((JsonWebToken)result.SecurityToken, options.ClientId))
             return new IdentityTokenValidationResult { Error = "invalid_token" };
         return new IdentityTokenValidationResult
         {
@@ -29,4 +30,11 @@ internal sealed class IdTokenValidator(string nonce) : IIdentityTokenValidator
             SignatureAlgorithm = ((JsonWebToken)result.SecurityToken).Alg,
         };
     }
+
+    // A token with more than one audience was issued to whichever party it names as authorised, and only one issued
+    // to us proves anything to us.
+    private static bool IsForUs(JsonWebToken token, string clientId) =>
+        token.TryGetPayloadValue("azp", out string? party) && party is not null
+            ? party == clientId
+            : token.Audiences.Count() == 1;
 }

@@ -19,7 +19,9 @@ internal sealed class DiskQueue(CloudOptions options)
 
     public T? Read<T>(string name) where T : class
     {
-        (T? value, StoredState state) = JsonFile.Read<T>(options.Directory, name, options.Warn);
+        (T? value, StoredState state) = options.KeepsNothing
+            ? JsonFile.Peek<T>(options.Directory, name, options.Warn)
+            : JsonFile.Read<T>(options.Directory, name, options.Warn);
         if (state == StoredState.LeftAlone)
             m_LeftAlone[name] = false;
         return value;
@@ -41,8 +43,16 @@ internal sealed class DiskQueue(CloudOptions options)
         byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), (byte)'\n'];
         Enqueue(name, path =>
         {
+            // Only a regular file is added to: opening a pipe can block, and a device or folder holds no journal.
+            string older = Path.Combine(options.Directory, olderName);
+            if (!IsRegularOrMissing(path) || !IsRegularOrMissing(older))
+            {
+                LeaveAlone(name);
+                return;
+            }
+
             if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > limit)
-                file.MoveTo(Path.Combine(options.Directory, olderName), overwrite: true);
+                file.MoveTo(older, overwrite: true);
             using FileStream stream = SafeFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, ownerOnly: true);
             // A line cut short, as by a full disk, is ended first, so that the next one is not glued to it.
             if (stream.Length > 0)
@@ -62,8 +72,18 @@ internal sealed class DiskQueue(CloudOptions options)
     public void Flush() => m_Last.Wait(s_LongestFlush);
 #pragma warning restore RS0030
 
+    private static bool IsRegularOrMissing(string path) => FileKinds.Of(path) != FileKind.Other;
+
+    private void LeaveAlone(string name)
+    {
+        if (m_LeftAlone.TryAdd(name, true))
+            options.Warn($"{name} is not a regular file, so it is left as it is and nothing is added to it.");
+    }
+
     private void Enqueue(string name, Action<string> change)
     {
+        if (options.KeepsNothing)
+            return;
         if (m_LeftAlone.TryGetValue(name, out bool told))
         {
             if (!told && m_LeftAlone.TryUpdate(name, true, false))
@@ -88,6 +108,11 @@ internal sealed class DiskQueue(CloudOptions options)
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             health.Failed(error);
+        }
+        catch (Exception error)
+        {
+            // Whatever else goes wrong costs this change alone, never the quit that waits for the queue.
+            options.Warn($"{name} could not be changed: {error}");
         }
     }
 }

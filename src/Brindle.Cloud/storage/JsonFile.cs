@@ -14,6 +14,24 @@ internal static class JsonFile
         where T : class =>
         StoredFile.Read(Path.Combine(directory, name), LargestFile, Decode<T>, warn);
 
+    /// <summary>A file's content, as <see cref="Read"/> gives it, but with every file left as it is.</summary>
+    public static (T? Value, StoredState State) Peek<T>(string directory, string name, Action<string> warn)
+        where T : class
+    {
+        string path = Path.Combine(directory, name);
+        try
+        {
+            return StoredFile.ReadBounded(path, LargestFile) is { } content
+                ? (Decode<T>(content), StoredState.Read)
+                : (null, StoredState.Missing);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            warn($"{path} cannot be used, and is left as it is: {error.Message}");
+            return (null, StoredState.LeftAlone);
+        }
+    }
+
     private static T Decode<T>(byte[] content)
     {
         try

@@ -5,19 +5,23 @@ using Font = Brindle.Engine.Text.Font;
 
 namespace Brindle.Desktop.Text;
 
-/// <summary>Shapes text in the system's fonts. It needs no window, so tests measure as the game does.</summary>
+/// <summary>
+/// Shapes text in the game's own fonts and the system's. It needs no window, so tests measure as the game does.
+/// </summary>
 public sealed class TextShaper : ITextShaper
 {
     private readonly HarfBuzzSharp.Buffer m_Buffer = new();
     private readonly Dictionary<string, Language> m_Languages = [];
 
-    private TextShaper()
-    {
-    }
+    internal TextShaper(FontFinder fonts) => Fonts = fonts;
 
-    public static TextShaper Shared { get; } = new();
+    public static TextShaper Shared { get; } = new(new FontFinder());
 
-    internal SystemFonts Fonts { get; } = new();
+    internal FontFinder Fonts { get; }
+
+    /// <summary>Why the game cannot go on, once it has found no font at all.</summary>
+    internal const string NoFont = "There is no font to write the game's texts with: its own are missing and the "
+        + "system offers none.";
 
     public void Shape(string text, Range stretch, Font font, FontWeight weight, string language, List<Glyph> glyphs)
     {
@@ -27,7 +31,13 @@ public sealed class TextShaper : ITextShaper
         for (int i = start, step; i < end; i += step)
         {
             Rune.DecodeFromUtf16(text.AsSpan(i), out Rune character, out step);
-            Typeface next = ContinuesRun(character, current) ? current! : Fonts.For(Printable(character), font, weight);
+            Typeface? next = ContinuesRun(character, current) ? current : Fonts.For(Printable(character), font, weight);
+            if (next is null)
+            {
+                FailForWantOfFonts();
+                return;
+            }
+
             if (current is not null && next != current)
             {
                 ShapeRun(text, start..i, current, language, glyphs);
@@ -39,6 +49,15 @@ public sealed class TextShaper : ITextShaper
 
         if (current is not null)
             ShapeRun(text, start..end, current, language, glyphs);
+    }
+
+    // Without a font no text can be shown, not even to say so; the system's own message box still can.
+    private static void FailForWantOfFonts()
+    {
+        if (App.HasFailed)
+            return;
+        Log.Error(NoFont);
+        App.Fail(NoFont);
     }
 
     // Marks must be shaped with their letter, and invisible characters have no font of their own.

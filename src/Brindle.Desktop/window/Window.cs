@@ -1,4 +1,6 @@
 using SDL;
+using SkiaSharp;
+using Svg.Skia;
 using static SDL.SDL3;
 
 namespace Brindle.Desktop.Windowing;
@@ -11,9 +13,14 @@ public sealed unsafe class Window : IDisposable
 {
     public const string Title = "Brindle";
 
+    // Window managers and task bars scale it down; 128 pixels stays sharp on a dense display's task bar.
+    private const int IconSize = 128;
+
     private static readonly int2 s_SmallestSize = new(640, 360);
 
     private readonly SDL_GLContextState* m_Context;
+    private Task<SKBitmap?>? m_Icon;
+    private bool m_IconPutUp;
 
     /// <param name="hidden">Whether it waits for <see cref="Show"/>, so that it can be placed first.</param>
     /// <exception cref="WindowException">There is no display, or no OpenGL 3.3.</exception>
@@ -107,18 +114,70 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Shows a window made hidden, once the window system has done what it was asked.</summary>
     public void Show()
     {
+        // The game's emblem is drawn aside, since a first picture read takes a while, and is put up once it is done.
+        string emblem = Path.Combine(App.AssetDirectory, "pictures", "menu", "emblem.svg");
+        m_Icon ??= Task.Run(() => DrawIcon(emblem));
         SDL_ShowWindow(Handle);
         SDL_SyncWindow(Handle);
     }
 
     /// <summary>Shows the frame just painted.</summary>
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    public void Present()
+    {
+        SDL_GL_SwapWindow(Handle);
+        if (!m_IconPutUp && m_Icon is { IsCompleted: true })
+            PutUpIcon();
+    }
 
     public void Dispose()
     {
         SDL_GL_DestroyContext(m_Context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static SKBitmap? DrawIcon(string path)
+    {
+        try
+        {
+            using var svg = new SKSvg();
+            SKPicture picture = svg.Load(path) ?? throw new InvalidDataException("It is no picture.");
+            SKRect bounds = picture.CullRect;
+            var icon = new SKBitmap(new SKImageInfo(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(icon);
+            canvas.Clear(SKColors.Transparent);
+            float scale = IconSize / Math.Max(bounds.Width, bounds.Height);
+            canvas.Translate((IconSize - bounds.Width * scale) / 2, (IconSize - bounds.Height * scale) / 2);
+            canvas.Scale(scale);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            return icon;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The window keeps the system's icon, since the emblem cannot be drawn: {error.Message}");
+            return null;
+        }
+    }
+
+    private void PutUpIcon()
+    {
+#pragma warning disable RS0030 // The task is done, so its result waits for nothing.
+        using SKBitmap? icon = m_Icon!.Result;
+#pragma warning restore RS0030
+        m_IconPutUp = true;
+        if (icon is null)
+            return;
+
+        // The window system takes colours that are not premultiplied by their alpha, as bytes of red, green, blue and
+        // alpha, which on the little-endian machines that the game runs on are the one named from the other end.
+        using var straight = new SKBitmap(icon.Info.WithAlphaType(SKAlphaType.Unpremul));
+        icon.PeekPixels().ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        SDL_Surface* surface = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, straight.GetPixels(), straight.RowBytes);
+        if (surface is null || !SDL_SetWindowIcon(Handle, surface))
+            Log.Warning($"The window keeps the system's icon: {SDL_GetError()}");
+        SDL_DestroySurface(surface);
     }
 
     private static DesktopRect RectOf(in SDL_Rect rect) => new(rect.x, rect.y, rect.w, rect.h);

@@ -9,22 +9,28 @@ namespace Brindle.Desktop.Windowing;
 /// <summary>Runs scenes in a window, on the real clock.</summary>
 public static class WindowHost
 {
+    /// <summary>Shows the log's lines for developers, which players never see.</summary>
+    public const string DebugLogVariable = "BRINDLE_DEBUG_LOG";
+
     /// <summary>Plays until the game quits or the window closes, and returns the process's exit code.</summary>
     public static int Run(IReadOnlyList<Action> scenes)
     {
-        string data = UserEnvironment.DataDirectory;
-        using InstanceLock? running = InstanceLock.TryTake(data);
-        if (running is null)
+        var settings = new HostSettings { UserDirectory = UserEnvironment.DataDirectory };
+        using InstanceLock running = InstanceLock.Take(settings.UserDirectory);
+        if (running.State == LockState.HeldElsewhere)
         {
-            Notice.Tell(Notice.Kind.Information, $"{Window.Title} is already running",
-                $"{Window.Title} is already open on this computer. Switch to its window to play.");
+            // The other copy owns the folder, its log included.
+            StartNotice.AlreadyOpen(settings);
             return 0;
         }
 
-        using var logFile = new LogFile(data);
+        using LogFile? logFile = running.KeepsNothing ? null : new LogFile(settings.UserDirectory);
+        settings = settings with { KeepsNothing = running.KeepsNothing, Log = LogTo(logFile) };
+        App.Prepare(settings);
+        if (running.KeepsNothing)
+            StartNotice.NothingSaved(settings, running);
         try
         {
-            var settings = new HostSettings { UserDirectory = data, Log = logFile.WriteWithConsole };
             using var window = new Window(settings.ScreenSize, hidden: true);
             using SoundDevice? speakers = SoundDevice.TryOpen();
             Play(window, scenes, settings with
@@ -42,10 +48,26 @@ public static class WindowHost
         }
         catch (WindowException error)
         {
+            // The one line that a player who started the game from a terminal needs.
             LogFile.ToStandardError(error.Message);
-            logFile.Write(LogLevel.Error, error.Message);
+            logFile?.Write(LogLevel.Error, error.Message);
             return 1;
         }
+    }
+
+    // Everything from the first line goes to the file, when there is one, and to standard error.
+    private static Action<LogLevel, string> LogTo(LogFile? file)
+    {
+        bool debug = Environment.GetEnvironmentVariable(DebugLogVariable) == "1";
+        return (level, message) =>
+        {
+            if (level == LogLevel.Debug && !debug)
+                return;
+            if (file is null)
+                LogFile.ToStandardError($"[{level}] {message}");
+            else
+                file.WriteWithConsole(level, message);
+        };
     }
 
     private static string CannotStart(string? reason) =>

@@ -10,11 +10,14 @@ internal sealed class WindowMemory(Window window)
     public const string RectKey = "Window.Rect";
     public const string ModeKey = "Window.Mode";
 
+    // Apart from the mode, so that a build that knows only the three modes still reads the file as it always did.
+    public const string MaximisedBeneathKey = "Window.MaximisedBeneathFullScreen";
+
     // The window as it is when it is neither maximised nor full screen, which is where either of them returns to.
     private DesktopRect m_Plain;
     private bool m_MaximisedBeforeFullScreen;
 
-    private enum Mode
+    internal enum Mode
     {
         Windowed,
         Maximised,
@@ -36,7 +39,7 @@ internal sealed class WindowMemory(Window window)
             ? WindowPlacement.Restore(stored, displays)
             : WindowPlacement.FirstLaunch(displays[0].Usable);
         window.Place(m_Plain);
-        Mode mode = Enum.TryParse(Preferences.GetString(ModeKey), out Mode read) ? read : Mode.Windowed;
+        (Mode mode, m_MaximisedBeforeFullScreen) = StoredMode();
         if (mode == Mode.FullScreen)
             window.SetFullScreen(true);
         else if (mode == Mode.Maximised)
@@ -67,6 +70,14 @@ internal sealed class WindowMemory(Window window)
             m_Plain = window.Rect;
         Preferences.SetString(RectKey, string.Join(' ', m_Plain.X, m_Plain.Y, m_Plain.Width, m_Plain.Height));
         Preferences.SetString(ModeKey, mode.ToString());
+        Preferences.SetInt(MaximisedBeneathKey, mode == Mode.FullScreen && m_MaximisedBeforeFullScreen ? 1 : 0);
+    }
+
+    /// <summary>How the window was left, and whether leaving full screen maximises it; nothing stored is no.</summary>
+    internal static (Mode Mode, bool MaximisedBeneath) StoredMode()
+    {
+        Mode mode = Enum.TryParse(Preferences.GetString(ModeKey), out Mode read) ? read : Mode.Windowed;
+        return (mode, mode == Mode.FullScreen && Preferences.GetInt(MaximisedBeneathKey) == 1);
     }
 
     private static DesktopRect? StoredRect()

@@ -3,22 +3,25 @@ namespace Brindle.Engine.Graphics;
 /// <summary>One sub-mesh to be drawn once.</summary>
 public struct Drawing(Mesh mesh, Material material, in Matrix4x4 localToWorld)
 {
-    public Mesh Mesh = mesh;
-    public int SubMesh;
+    public Mesh Mesh { get; set; } = mesh;
+
+    public int SubMesh { get; set; }
 
     /// <summary>A run of the sub-mesh's vertex numbers to draw alone; none draws it whole.</summary>
-    public (int Start, int Count)? Run;
-    public Material Material = material;
-    public Matrix4x4 LocalToWorld = localToWorld;
+    public (int Start, int Count)? Run { get; set; }
+
+    public Material Material { get; set; } = material;
+
+    public Matrix4x4 LocalToWorld { get; set; } = localToWorld;
 
     /// <summary>Values that take the place of the material's.</summary>
-    public PropertyBlock? Overrides;
+    public PropertyBlock? Overrides { get; set; }
 
     /// <summary>Multiplies the vertex colours.</summary>
-    public Color Tint = Color.White;
+    public Color Tint { get; set; } = Color.White;
 
     /// <summary>What each bone of a skinned mesh does to its vertices, in the mesh's space.</summary>
-    public Matrix4x4[]? Bones;
+    public Matrix4x4[]? Bones { get; set; }
 
     /// <summary>Where in the mesh's vertex numbers the drawing begins, and how many it takes.</summary>
     public readonly (int Start, int Count) Indices => Run ?? Mesh.SubMesh(SubMesh);

@@ -4,10 +4,13 @@ namespace Brindle.Engine.Graphics;
 /// <param name="viewProjection">Takes world points to clip space, depth from -1 to 1.</param>
 public readonly struct Viewpoint(Vector3 position, Quaternion rotation, in Matrix4x4 viewProjection)
 {
-    public readonly Vector3 Position = position;
-    public readonly Quaternion Rotation = rotation;
-    public readonly Matrix4x4 ViewProjection = viewProjection;
-    public readonly Frustum Frustum = new(viewProjection);
+    public Vector3 Position { get; } = position;
+
+    public Quaternion Rotation { get; } = rotation;
+
+    public Matrix4x4 ViewProjection { get; } = viewProjection;
+
+    public Frustum Frustum { get; } = new(viewProjection);
 
     /// <summary>The share of the picture's height that a sphere spans.</summary>
     public float ApparentSize(Vector3 center, float radius)

@@ -18,6 +18,12 @@ public static class App
 
     public static HostSettings Host { get; internal set; } = new();
 
+    /// <summary>
+    /// Hands the engine its host before the game loop starts, so that what the host sets up first, such as the sound
+    /// device, logs where the game does. The game loop hands it over again.
+    /// </summary>
+    public static void Prepare(HostSettings host) => Host = host;
+
     public static string UserDirectory => Host.UserDirectory;
 
     public static string AssetDirectory => Host.AssetDirectory;

@@ -56,7 +56,7 @@ public sealed class GameLoop : IDisposable
     {
         Lifecycle.Run(component => component.OnApplicationPause(paused));
         if (paused)
-            Preferences.Flush();
+            FlushPreferences();
     }
 
     /// <summary>Tells the game that its window gained or lost the keyboard focus.</summary>
@@ -76,14 +76,22 @@ public sealed class GameLoop : IDisposable
         Lifecycle.Run(static component => component.OnApplicationQuit());
         Scenes.End();
         m_MainThread.RunPosted();
-        Preferences.Flush();
+        FlushPreferences();
         App.RaiseQuitting();
         SynchronizationContext.SetSynchronizationContext(m_OuterContext);
+    }
+
+    private static void FlushPreferences()
+    {
+        if (!App.Host.KeepsNothing)
+            Preferences.Flush();
     }
 
     // A game that can store nothing can still be played.
     private static void CreateUserDirectory()
     {
+        if (App.Host.KeepsNothing)
+            return;
         try
         {
             Directory.CreateDirectory(App.UserDirectory);

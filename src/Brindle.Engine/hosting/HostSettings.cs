@@ -6,8 +6,14 @@ public sealed record HostSettings
     /// <summary>The per-user directory for saves and preferences.</summary>
     public string UserDirectory { get; init; } = "";
 
+    /// <summary>
+    /// The per-user directory is only read: the game writes and deletes nothing there, since it cannot be written or
+    /// another copy of the game may be using it.
+    /// </summary>
+    public bool KeepsNothing { get; init; }
+
     /// <summary>The read-only directory that ships with the program.</summary>
-    public string AssetDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public string AssetDirectory { get; init; } = FindAssets(AppContext.BaseDirectory);
 
     public int RandomSeed { get; init; }
 
@@ -38,6 +44,18 @@ public sealed record HostSettings
     /// Shows the player a message outside the game's own screens, as when it quits; without one the message is logged.
     /// </summary>
     public Action<string>? Tell { get; init; }
+
+    /// <summary>
+    /// The assets beside the program or, in a macOS bundle, where signing wants data: among the bundle's resources.
+    /// </summary>
+    public static string FindAssets(string programDirectory)
+    {
+        string beside = Path.Combine(programDirectory, "assets");
+        var program = new DirectoryInfo(Path.TrimEndingDirectorySeparator(programDirectory));
+        if (Directory.Exists(beside) || program is not { Name: "MacOS", Parent: { Name: "Contents" } contents })
+            return beside;
+        return Path.Combine(contents.FullName, "Resources", "assets");
+    }
 
 #pragma warning disable RS0030 // Standard error is the log of a host that brings no log of its own.
     public Action<LogLevel, string> Log { get; init; } =

@@ -2,6 +2,8 @@ namespace Brindle.Engine.Hosting;
 
 public enum LogLevel
 {
+    /// <summary>For the game's developers; a host shows it only when asked to.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -10,6 +12,8 @@ public enum LogLevel
 /// <summary>The log, which goes wherever the host sends it. Safe on any thread.</summary>
 public static class Log
 {
+    public static void Debug(string message) => App.Host.Log(LogLevel.Debug, message);
+
     public static void Info(string message) => App.Host.Log(LogLevel.Info, message);
 
     public static void Warning(string message) => App.Host.Log(LogLevel.Warning, message);

@@ -7,8 +7,8 @@ public enum FontWeight
 }
 
 /// <summary>
-/// A typeface of the system: the first of its families that is installed. A character that it lacks comes from the
-/// first of its fallbacks that has it, and failing that from any font of the system.
+/// A typeface: the first of its families that the game ships, else that the system has. A character that it lacks
+/// comes from the first of its fallbacks that has it, and failing that from any font of the system.
 /// </summary>
 public sealed class Font(params string[] families)
 {
@@ -19,7 +19,7 @@ public sealed class Font(params string[] families)
     /// <summary>The fonts searched next, in order. Text that is already laid out keeps the fonts it has.</summary>
     public List<Font> Fallbacks { get; } = [];
 
-    // Each names its family for Linux, Windows and macOS.
+    // Each names the family that the game ships, then the system's own on Windows and macOS, for what a player types.
     public static Font Sans() => new("Noto Sans", "Segoe UI", "Helvetica Neue");
 
     public static Font Thai() => new("Noto Sans Thai", "Leelawadee UI", "Thonburi");

@@ -1,6 +1,6 @@
 namespace Brindle.Engine.Text;
 
-/// <summary>Turns characters into glyphs. The host hands one in, since the fonts are the system's.</summary>
+/// <summary>Turns characters into glyphs. The host hands one in, since it opens the fonts.</summary>
 public interface ITextShaper
 {
     /// <summary>Appends the glyphs of a stretch of a text in one style, from left to right.</summary>

@@ -11,7 +11,14 @@ public static class SerializeUtility
     private static readonly Lock s_FileLock = new();
     private static readonly ConcurrentDictionary<string, WriteHealth> s_Health = [];
 
-    static SerializeUtility() => ProcessState.OnReset(s_Health.Clear);
+    // Deleted in a session that keeps nothing: left on the disk, but gone for the rest of the session.
+    private static readonly ConcurrentDictionary<string, bool> s_Forgotten = [];
+
+    static SerializeUtility() => ProcessState.OnReset(() =>
+    {
+        s_Health.Clear();
+        s_Forgotten.Clear();
+    });
 
     /// <summary>Replaces the file at a full path with a record; after a failure the old file is still whole.</summary>
     public static void Serialize<T>(T obj, string fileName) where T : IStoredRecord<T> =>
@@ -21,6 +28,12 @@ public static class SerializeUtility
     public static void PurgeFile(string fileName)
     {
         string path = Path.Combine(App.UserDirectory, fileName);
+        if (App.Host.KeepsNothing)
+        {
+            s_Forgotten[path] = true;
+            return;
+        }
+
         ChangeFile(path, "deleted", () =>
         {
             if (File.Exists(path))
@@ -32,6 +45,8 @@ public static class SerializeUtility
     public static Promise<T?> Deserialize<T>(string fileName) where T : class, IStoredRecord<T>
     {
         string path = Path.Combine(App.UserDirectory, fileName);
+        if (s_Forgotten.ContainsKey(path))
+            return Promise.Resolved<T?>(null);
         try
         {
             lock (s_FileLock)
@@ -100,6 +115,8 @@ public static class SerializeUtility
     private static (T? Record, StoredState State) Read<T>(string path, Action<T> verify)
         where T : class, IStoredRecord<T>
     {
+        if (s_Forgotten.ContainsKey(path))
+            return (null, StoredState.Missing);
         lock (s_FileLock)
             return StoredFile.Read(path, LargestRecord, content => Decode(content, verify)!);
     }
@@ -118,6 +135,13 @@ public static class SerializeUtility
 
     private static void ChangeFile(string path, string change, Action work)
     {
+        // Counted as a failed write, so that the player hears of a match that is not kept.
+        if (App.Host.KeepsNothing)
+        {
+            HealthOf(path).Failed(new IOException("Nothing is written to the data folder in this session."));
+            return;
+        }
+
         try
         {
             lock (s_FileLock)

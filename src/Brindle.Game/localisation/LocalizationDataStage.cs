@@ -67,10 +67,34 @@ public sealed class LocalizationDataStage : BootstrapObject
     {
         if (!m_IsInitialized || !ISOLangSupported(code) || !s_LocalizedTexts.TryGetValue(key, out var entry))
             return key;
-        return entry.GetValueOrDefault(code) is { Length: > 0 } text
-            ? text
-            : entry.GetValueOrDefault(GameLanguage.English, key);
+        return TextIn(entry, key, code);
     }
+
+    /// <summary>
+    /// The texts of a language read straight from the file, for a host that must speak before the game runs. Each
+    /// lookup answers as <see cref="GetLocalizedText(string, string)"/> does; a file that cannot be read gives keys.
+    /// </summary>
+    public static Func<string, string> ReadTexts(string assetDirectory, string code)
+    {
+        Dictionary<string, Dictionary<string, string>> entries = [];
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(assetDirectory, FilePath)));
+            foreach (JsonElement entry in document.RootElement.GetProperty(TextsMember).EnumerateArray())
+                entries.TryAdd(entry.GetProperty(KeyMember).ToString(), Members(entry));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException
+            or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"{FilePath} could not be read: {error.Message}");
+        }
+
+        return key => ISOLangSupported(code) && entries.TryGetValue(key, out var entry) ? TextIn(entry, key, code) : key;
+    }
+
+    /// <summary>The language that a stored code and the system's language choose.</summary>
+    public static string Choose(string stored, SystemLanguage systemLanguage) =>
+        ISOLangSupported(stored) ? stored : GetSupportedISOLangCode(systemLanguage);
 
     /// <summary>Changes and stores the language, if it is supported. Texts on screen stay as they are.</summary>
     public void SetSupportedISOLangCode(string code)
@@ -86,14 +110,8 @@ public sealed class LocalizationDataStage : BootstrapObject
         SetSupportedISOLangCode(GetSupportedISOLangCode(systemLanguage));
 
     /// <summary>Takes the stored language, or the system's when none that is supported has been stored.</summary>
-    public void CheckForLocalizedLangValue()
-    {
-        string stored = Preferences.GetString(LanguagePreference);
-        if (ISOLangSupported(stored))
-            SetSupportedISOLangCode(stored);
-        else
-            SetSupportedISOLangCode(SystemLanguage.Current);
-    }
+    public void CheckForLocalizedLangValue() =>
+        SetSupportedISOLangCode(Choose(Preferences.GetString(LanguagePreference), SystemLanguage.Current));
 
     public static Task<string> LoadFromStreamingAssets()
     {
@@ -119,6 +137,9 @@ public sealed class LocalizationDataStage : BootstrapObject
             return Task.FromException(new InvalidDataException($"{FilePath} is damaged: {error.Message}", error));
         }
     }
+
+    private static string TextIn(Dictionary<string, string> entry, string key, string code) =>
+        entry.GetValueOrDefault(code) is { Length: > 0 } text ? text : entry.GetValueOrDefault(GameLanguage.English, key);
 
     private static Dictionary<string, string> Members(JsonElement entry) =>
         entry.EnumerateObject().ToDictionary(member => member.Name, member => member.Value.ToString());

@@ -32,6 +32,12 @@ public sealed class FirebaseInit : BootstrapObject
 
     public MessagingFirebase Messaging { get; private set; } = null!;
 
+    // The sign-in under way: a press while one runs starts another in its place, and the older one then hands on
+    // nothing, since the provider has already given it up.
+    private int m_SignIns;
+
+    private (string Path, CancellationTokenSource Stop)? m_Watch;
+
     private static CloudBackEnd BackEnd => OnlineServices.BackEnd;
 
     private AccountService Accounts => auth ?? throw new InvalidOperationException("The account service is not up.");
@@ -69,8 +75,14 @@ public sealed class FirebaseInit : BootstrapObject
         user = auth?.CurrentUser;
         if (user is null)
             return;
+        // One watch a path: another would register the token again, and hold one more stream open.
+        string path = DatabasePaths.ReadyFlag(user);
+        if (m_Watch is { } running && running.Path == path && !running.Stop.IsCancellationRequested)
+            return;
+        m_Watch?.Stop.Cancel();
         var watch = new CancellationTokenSource();
-        BackEnd.Database.Watch(DatabasePaths.ReadyFlag(user), HandleValueChanged, watch.Token).Forget();
+        m_Watch = (path, watch);
+        BackEnd.Database.Watch(path, HandleValueChanged, watch.Token).Forget();
 
         void HandleValueChanged(object? value)
         {
@@ -89,7 +101,10 @@ public sealed class FirebaseInit : BootstrapObject
         if (request.IsCompletedSuccessfully)
         {
             CloudUser user = await request;
-            Log.Info($"{success}: {user.DisplayName} ({user.UserId})");
+            // An anonymous account has no name to give.
+            Log.Info(user.DisplayName is { Length: > 0 } name
+                ? $"{success}: {name} ({user.UserId})"
+                : $"{success} ({user.UserId})");
             return user;
         }
 
@@ -118,6 +133,10 @@ public sealed class FirebaseInit : BootstrapObject
         if (Accounts.CurrentUser is null && user is not null)
             Log.Info($"Signed out {user.UserId}");
         user = Accounts.CurrentUser;
+        // The accounts can't be read this session: a new one would stand in for the player's own. The back end has
+        // logged why, and the menu says so.
+        if (Accounts.IsUnavailable)
+            return;
         // Last, because a back end on this machine answers, and reports again, before the call returns.
         if (user is null)
             AnonymousSignIn();
@@ -131,17 +150,25 @@ public sealed class FirebaseInit : BootstrapObject
     {
         if (auth is null)
             return;
+        int attempt = ++m_SignIns;
         try
         {
-            await use(await BackEnd.IdentityProvider.SignIn());
+            Credential credential = await BackEnd.IdentityProvider.SignIn();
+            if (attempt == m_SignIns)
+                await use(credential);
         }
         catch (CloudException)
         {
             // The back end has logged why.
         }
+        catch (OperationCanceledException) when (attempt != m_SignIns)
+        {
+            // Taken over by a later press.
+        }
         finally
         {
-            AfterSignIn();
+            if (attempt == m_SignIns)
+                AfterSignIn();
         }
     }
 

@@ -26,6 +26,7 @@ public static class OnlineServices
                 : CloudSettings.Read(host.UserDirectory, Environment.GetEnvironmentVariable, Log.Warning),
             RandomSeed = host.RandomSeed,
             InlineWrites = host.InlineJobs,
+            KeepsNothing = host.KeepsNothing,
             Warn = Log.Warning,
         });
         App.Quitting += backEnd.Dispose;

@@ -87,7 +87,15 @@ public static class HudWalk
         UIHint.ShowInTurn(navigation, UniqueAssetData.Default.RequireAsset<HintsData>().data[HintType.Evolution_2]);
         hud.Await<UIHint>();
         host.Shot("hud-hint");
+
+        // The back key opens the settings under the hint, which waits there for its answer.
+        host.PressEscape();
+        host.RunSeconds(1f);
+        host.Shot("hud-hint-settings");
         host.Click(Texts.Get("hint_okay"));
+        host.RunSeconds(0.5f);
+        host.PressEscape();
+        host.RunSeconds(1f);
         foreach ((int index, TooltipToggle toggle) in Scenes.FindAll<TooltipToggle>().ToList().Index())
         {
             toggle.ShowTooltip();

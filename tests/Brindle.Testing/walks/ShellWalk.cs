@@ -31,6 +31,22 @@ public static class ShellWalk
         Look(host, "lose");
         MatchDriver.Open(host).Settle().Flourish(until: () => false);
         Look(host, "win");
+        AccountsOutOfReach(host);
+    }
+
+    // Accounts that are there but can't be read: the menu says so where the name would be.
+    private static void AccountsOutOfReach(HeadlessHost host)
+    {
+        string store = Path.Combine(host.UserDirectory, "accounts.json"), kept = store + ".kept";
+        if (File.Exists(store))
+            File.Move(store, kept);
+        Directory.CreateDirectory(store);
+        host.Restart();
+        MatchDriver.LaunchToMenu(host);
+        Look(host, "menu-account-unreadable");
+        Directory.Delete(store);
+        if (File.Exists(kept))
+            File.Move(kept, store);
     }
 
     private static void SaveAndExit(HeadlessHost host)

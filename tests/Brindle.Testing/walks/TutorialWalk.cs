@@ -12,10 +12,17 @@ public static class TutorialWalk
             BeforeMove = move =>
             {
                 host.RunSeconds(0.9f);
-                host.Shot($"tutorial-{move:00}");
+                host.Shot($"tutorial-{move:00}{SlideOf()}");
             },
         }.Play();
         host.RunSeconds(1f);
         host.Shot("tutorial-win");
     }
+
+    // The text on the screen names the picture, so that a slide is found without playing to it.
+    private static string SlideOf() =>
+        (TutorialPlayer.Shown<UITutorialHintAndPointer>()?.m_Message
+            ?? TutorialPlayer.Shown<UITutorialHint>()?.m_Message)?.LabelKey is { } key
+            ? "-" + key.Replace("tutorial_", "")
+            : "";
 }

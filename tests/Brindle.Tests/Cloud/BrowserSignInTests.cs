@@ -37,11 +37,13 @@ public sealed class BrowserSignInTests : IDisposable
 
     public void Dispose() => m_Server.Dispose();
 
-    [Fact]
-    public void TheAnswerWithOurStateIsRedeemedWithTheProofKey()
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("we are the party")]
+    public void TheAnswerWithOurStateIsRedeemedWithTheProofKey(string flaw)
     {
-        Credential credential = SignIn();
-        Assert.Equal(new Credential(m_Token, "subject", "Robin"), credential);
+        Credential credential = SignIn(flaw: flaw);
+        Assert.Equal(new Credential(m_Token, m_Server.Address, "subject", "Robin"), credential);
         Assert.True(m_Asked["nonce"]?.Length >= 32);
 
         NameValueCollection redeemed = HttpUtility.ParseQueryString(m_Server.Requests["/token"].Split(' ')[^1]);
@@ -59,6 +61,8 @@ public sealed class BrowserSignInTests : IDisposable
     [InlineData("issuer")]
     [InlineData("nonce")]
     [InlineData("no nonce")]
+    [InlineData("another party")]
+    [InlineData("no party")]
     public void AnUnfitTokenIsRefusedAndNotLogged(string flaw)
     {
         Assert.Throws<CloudException>(() => SignIn(flaw: flaw));
@@ -71,8 +75,32 @@ public sealed class BrowserSignInTests : IDisposable
     [InlineData("/.well-known/openid-configuration", "<html>")]
     public void AnAuthorityTalkingNonsenseFails(string path, string reply)
     {
-        Assert.Throws<CloudException>(() => SignIn(garble: (path, reply)));
+        Assert.Throws<CloudException>(() => SignIn(meddle: () => m_Server.Reply(path, reply)));
         Assert.Single(m_Server.Warnings);
+    }
+
+    [Theory]
+    [InlineData("/token", "redirect")]
+    [InlineData("/keys", "redirect")]
+    [InlineData("/token", "huge")]
+    [InlineData("/keys", "huge")]
+    public void TheAuthorityIsNotFollowedElsewhereNorReadWithoutBound(string path, string hostility)
+    {
+        using var elsewhere = new LoopbackServer();
+        elsewhere.Reply("/steal", "{}");
+        void Meddle()
+        {
+            if (hostility == "redirect")
+                m_Server.Redirect(path, elsewhere.Address + "/steal", 307);
+            else
+                m_Server.Reply(path, $$"""{"keys":[],"id_token":"{{new string('x', 3 << 20)}}"}""");
+        }
+
+        // The keys are fetched before the browser opens, and the code is redeemed after.
+        Meddle();
+        Assert.Throws<CloudException>(() => SignIn(meddle: Meddle));
+        Assert.Empty(elsewhere.Requests);
+        Assert.DoesNotContain("secret", Assert.Single(m_Server.Warnings));
     }
 
     [Fact]
@@ -93,7 +121,13 @@ public sealed class BrowserSignInTests : IDisposable
         string claims = Encode(JsonSerializer.SerializeToUtf8Bytes(new
         {
             iss = flaw == "issuer" ? "https://other.invalid" : m_Server.Address,
-            aud = flaw == "audience" ? "other" : "game",
+            aud = flaw switch
+            {
+                "audience" => "other",
+                "another party" or "no party" or "we are the party" => (object)new[] { "game", "other" },
+                _ => "game",
+            },
+            azp = flaw switch { "another party" => "other", "we are the party" => "game", _ => null },
             sub = "subject",
             name = "Robin",
             nonce = flaw switch { "nonce" => "another", "no nonce" => null, _ => nonce },
@@ -110,17 +144,16 @@ public sealed class BrowserSignInTests : IDisposable
 
     /// <summary>Signs in with a browser in which another page gets to the redirect first.</summary>
     private Credential SignIn(
-        string answer = "code=ours", string? clientId = "game", string flaw = "sound", (string, string)? garble = null)
+        string answer = "code=ours", string? clientId = "game", string flaw = "sound", Action? meddle = null)
     {
         CloudBackEnd backEnd = m_Server.Open(m_Server.Options with
         {
-            Settings = new() { SignInAuthority = m_Server.Address, WebClientId = clientId },
+            Settings = new() { SignInAuthority = m_Server.Address, WebClientId = clientId, WebClientSecret = "secret" },
             OpenBrowser = page => Task.Run(async () =>
             {
                 m_Asked = HttpUtility.ParseQueryString(page.Query);
                 m_Token = Issue(flaw, m_Asked["nonce"]);
-                if (garble is (string path, string reply))
-                    m_Server.Reply(path, reply);
+                meddle?.Invoke();
                 using var browser = new HttpClient();
                 await browser.GetAsync($"{m_Asked["redirect_uri"]}?code=theirs&state=guessed");
                 await browser.GetAsync($"{m_Asked["redirect_uri"]}?{answer}&state={m_Asked["state"]}");

@@ -69,7 +69,7 @@ public sealed class HostedBackEndTests : IDisposable
     public void ACredentialIsLinkedAndARefusalNeverQuotesIt()
     {
         AccountService accounts = SignedIn().Accounts;
-        var credential = new Credential("third-party", "s", "Robin");
+        var credential = new Credential("third-party", "https://issuer.test", "s", "Robin");
         m_Server.Reply(WithIdp, Session.Replace("{", """{"displayName":"Robin","""));
         Assert.Equal(new CloudUser("u1", "Robin"), Complete(() => accounts.Link(credential)));
         Assert.Matches("id_token=third-party.*\"idToken\":\"id-1\"", m_Server.Requests[WithIdp]);
@@ -80,6 +80,18 @@ public sealed class HostedBackEndTests : IDisposable
         Assert.Equal("u1", accounts.CurrentUser?.UserId);
     }
 
+    [Fact]
+    public void ASessionThatCannotBeReadIsNotReplacedByANewAccount()
+    {
+        string file = Path.Combine(m_Options.Directory, "session.json");
+        FileObstacles.Make("folder", file);
+        CloudBackEnd backEnd = m_Server.Open(m_Options);
+        Assert.True(backEnd.Accounts.IsUnavailable);
+        Assert.Throws<CloudException>(() => Complete(backEnd.Accounts.SignInAnonymously));
+        Assert.Equal((null, 0), (backEnd.Accounts.CurrentUser, m_Server.Counts.GetValueOrDefault(SignUp)));
+        Assert.True(Directory.Exists(file));
+    }
+
     [Theory]
     [InlineData("<html>")]
     [InlineData("[]")]
@@ -88,7 +100,7 @@ public sealed class HostedBackEndTests : IDisposable
     public void ASenselessAccountSignsNobodyIn(string reply)
     {
         m_Server.Reply(SignUp, reply);
-        Assert.Throws<CloudException>(SignedIn);
+        Assert.Throws<CloudException>(() => SignedIn());
         Assert.Empty(Directory.GetFiles(m_Options.Directory));
     }
 
@@ -130,22 +142,134 @@ public sealed class HostedBackEndTests : IDisposable
     [InlineData(200, "put false|cancel null|put true", "False", 1)]
     [InlineData(200, "put {{{", "", 1)]
     [InlineData(401, "put true", "", 1)]
-    public void AWatchReportsValuesUntilItIsStoppedOrFails(int status, string events, string expected, int warnings)
+    [InlineData(403, "put true", "", 1)]
+    public void AWatchReportsValuesUntilItIsStoppedOrRefused(int status, string events, string expected, int warnings)
     {
-        m_Server.Reply(Ready, string.Concat(events.Split('|').Select(each => each.Split(' '))
-            .Select(each => $"event: {each[0]}\r\ndata: {{\"path\":\"/\",\"data\":{each[1]}}}\r\n\r\n")), status);
-        CloudBackEnd backEnd = SignedIn();
-        List<object?> values = [];
-        using var stop = new CancellationTokenSource();
-        AsyncContextExt.RunAsync(() => backEnd.Database.Watch("users/u1/ready", value =>
-        {
-            values.Add(value);
-            if (value is true)
-                stop.Cancel();
-        }, stop.Token));
-
+        m_Server.Reply(Ready, Stream(events), status);
+        List<object?> values = Watch(SignedIn());
         Assert.Equal((expected, warnings), (string.Join(',', values), m_Server.Warnings.Count));
         Assert.StartsWith("?auth=id-1", m_Server.Requests[Ready]);
+    }
+
+    [Fact]
+    public void CallersWhileTheTokenIsSpentShareOneRefreshOfATokenThatIsGoodOnce()
+    {
+        // Each refresh token is taken once, and a second use of one is refused as a theft would be.
+        int issued = 1;
+        m_Server.Reply(SignUp, Session.Replace("3600", "0"));
+        m_Server.Handle(Token, request =>
+        {
+            lock (m_Server)
+            {
+                if (!request.EndsWith($"refresh_token=refresh-{issued}", StringComparison.Ordinal))
+                    return (400, """{"error":{"message":"INVALID_REFRESH_TOKEN"}}""");
+                issued++;
+                return (200,
+                    $$"""{"id_token":"id-{{issued}}","refresh_token":"refresh-{{issued}}","expires_in":3600}""");
+            }
+        });
+        m_Server.Reply("/f", """{"result":1}""");
+        CloudBackEnd backEnd = SignedIn();
+        Complete(() => Task.WhenAll(CallLater(backEnd), CallLater(backEnd)));
+        Call(backEnd);
+
+        Assert.Equal("u1", backEnd.Accounts.CurrentUser?.UserId);
+        Assert.Equal((1, 3), (m_Server.Counts[Token], m_Server.Counts["/f"]));
+        Assert.StartsWith(" Bearer id-2 ", m_Server.Requests["/f"]);
+        Assert.Contains("refresh-2", File.ReadAllText(Path.Combine(m_Options.Directory, "session.json")));
+    }
+
+    [Fact]
+    public void ARefusalOfATokenThatASignInReplacedMeanwhileSignsNobodyOut()
+    {
+        m_Server.Reply(SignUp, Session.Replace("3600", "0"));
+        var answer = new TaskCompletionSource();
+        m_Server.Handle(Token, async (_, response) =>
+        {
+            await answer.Task;
+            await Send(response, 400, """{"error":{"message":"INVALID_REFRESH_TOKEN"}}""");
+        });
+        m_Server.Reply("/f", """{"result":1}""");
+        CloudBackEnd backEnd = SignedIn();
+        m_Server.Reply(WithIdp, Session.Replace("refresh-1", "refresh-9").Replace("id-1", "id-9"));
+
+        Complete(async () =>
+        {
+            Task<object?> call = CallLater(backEnd);
+            await backEnd.Accounts.SignIn(new Credential("third-party", "https://issuer.test", "s", "Robin"));
+            answer.SetResult();
+            return await call;
+        });
+        Assert.Equal("u1", backEnd.Accounts.CurrentUser?.UserId);
+        Assert.Contains("refresh-9", File.ReadAllText(Path.Combine(m_Options.Directory, "session.json")));
+    }
+
+    [Fact]
+    public void KeepAlivesHoldAWatchOpenPastItsIdleLimit()
+    {
+        m_Server.Handle(Ready, async (_, response) =>
+        {
+            await Event(response, "put", Put("false"));
+            for (int beat = 0; beat < 8; beat++)
+            {
+                await Task.Delay(50);
+                await Event(response, "keep-alive");
+            }
+
+            await Event(response, "put", Put("true"));
+        });
+        List<object?> values = Watch(SignedIn(m_Options with { WatchIdleLimit = TimeSpan.FromMilliseconds(200) }));
+        Assert.Equal([false, true], values);
+        Assert.Equal(1, m_Server.Counts[Ready]);
+        Assert.Empty(m_Server.Warnings);
+    }
+
+    [Fact]
+    public void AServerThatClosesAfterEachValueIsAskedEverMoreSeldomAndToldOfOnce()
+    {
+        m_Server.Reply(Ready, Stream("put false"));
+        var clock = new HastyClock();
+        List<object?> values = Watch(SignedIn(m_Options with { Clock = clock }), enough: 10);
+
+        Assert.Equal(10, values.Count);
+        Assert.Equal([1, 2, 4, 8, 16, 32, 64, 120, 120], clock.Waits.Select(wait => wait.TotalSeconds));
+        Assert.Contains("was cut off", Assert.Single(m_Server.Warnings));
+    }
+
+    [Fact]
+    public void FailingServersHoldAWatchUpButNeitherEndItNorTheSession()
+    {
+        int refreshes = 0, connections = 0;
+        m_Server.Reply(SignUp, Session.Replace("3600", "0"));
+        m_Server.Handle(Token, _ => Interlocked.Increment(ref refreshes) == 1
+            ? (503, "<html>")
+            : (200, """{"id_token":"id-2","refresh_token":"refresh-2","expires_in":3600}"""));
+        m_Server.Handle(Ready, _ => Interlocked.Increment(ref connections) switch
+        {
+            1 => (500, "<html>"),
+            2 => (200, Stream("put false")),
+            _ => (200, Stream("put true")),
+        });
+        var clock = new HastyClock();
+        CloudBackEnd backEnd = SignedIn(m_Options with { Clock = clock });
+
+        Assert.Equal([false, true], Watch(backEnd));
+        Assert.Equal([1, 2, 4], clock.Waits.Select(wait => wait.TotalSeconds));
+        Assert.Equal("u1", backEnd.Accounts.CurrentUser?.UserId);
+        Assert.Single(m_Server.Warnings);
+    }
+
+    [Fact]
+    public void ARevokedTokenIsRenewedAndTheWatchGoesOn()
+    {
+        m_Server.Reply(Token, """{"id_token":"id-2","refresh_token":"refresh-2","expires_in":"3600"}""");
+        m_Server.Handle(Ready, request => request.StartsWith("?auth=id-2", StringComparison.Ordinal)
+            ? (200, Stream("put true"))
+            : (200, Stream("put false|auth_revoked null")));
+        CloudBackEnd backEnd = SignedIn(m_Options with { Clock = new HastyClock() });
+
+        Assert.Equal([false, true], Watch(backEnd));
+        Assert.Equal((1, "u1"), (m_Server.Counts[Token], backEnd.Accounts.CurrentUser?.UserId));
     }
 
     [Fact]
@@ -173,11 +297,12 @@ public sealed class HostedBackEndTests : IDisposable
         CloudBackEnd backEnd = m_Server.Open(m_Options with { WatchIdleLimit = TimeSpan.FromMilliseconds(100) });
         Complete(backEnd.Accounts.SignInAnonymously);
         using var stop = new CancellationTokenSource();
-        Task watch = Task.Run(() => backEnd.Database.Watch("users/u1/ready", _ => { }, stop.Token));
+        Task watch = Task.Run(
+            () => backEnd.Database.Watch("users/u1/ready", _ => { }, stop.Token), TestContext.Current.CancellationToken);
 
         SpinWait.SpinUntil(() => m_Server.Counts.GetValueOrDefault(Ready) >= 2, TimeSpan.FromSeconds(10));
         stop.Cancel();
-        await watch.WaitAsync(TimeSpan.FromSeconds(5));
+        await watch.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken);
 
         Assert.True(m_Server.Counts.GetValueOrDefault(Ready) >= 2);
         Assert.Contains("was cut off", Assert.Single(m_Server.Warnings));
@@ -196,12 +321,33 @@ public sealed class HostedBackEndTests : IDisposable
         Assert.Equal(DependencyStatus.UnavailableMisconfigured, Complete(backEnd.CheckDependencies));
     }
 
-    private static object? Call(CloudBackEnd backEnd) =>
-        Complete(() => backEnd.Functions.Call("f", new Dictionary<string, object?> { ["a"] = 1 }));
+    private static object? Call(CloudBackEnd backEnd) => Complete(() => CallLater(backEnd));
 
-    private CloudBackEnd SignedIn()
+    private static Task<object?> CallLater(CloudBackEnd backEnd) =>
+        backEnd.Functions.Call("f", new Dictionary<string, object?> { ["a"] = 1 });
+
+    /// <summary>A stream of events, each a kind and the data put at the root.</summary>
+    private static string Stream(string events) => string.Concat(events.Split('|').Select(each => each.Split(' '))
+        .Select(each => $"event: {each[0]}\r\ndata: {Put(each[1])}\r\n\r\n"));
+
+    /// <summary>The values of the ready flag, until it is true, the watch ends, or enough have come.</summary>
+    private static List<object?> Watch(CloudBackEnd backEnd, int enough = int.MaxValue)
     {
-        CloudBackEnd backEnd = m_Server.Open(m_Options);
+        List<object?> values = [];
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        AsyncContextExt.RunAsync(() => backEnd.Database.Watch("users/u1/ready", value =>
+        {
+            values.Add(value);
+            if (value is true || values.Count == enough)
+                stop.Cancel();
+        }, stop.Token));
+        Assert.False(stop.IsCancellationRequested && values.Count < enough && !values.Contains(true), "timed out");
+        return values;
+    }
+
+    private CloudBackEnd SignedIn(CloudOptions? options = null)
+    {
+        CloudBackEnd backEnd = m_Server.Open(options ?? m_Options);
         Complete(backEnd.Accounts.SignInAnonymously);
         return backEnd;
     }

@@ -6,7 +6,10 @@ using Brindle.Cloud;
 
 namespace Brindle.Tests.Cloud;
 
-/// <summary>A local server that answers each path with a set reply, and a directory for its clients.</summary>
+/// <summary>
+/// A local server that answers each path with a set reply, or by a handler that may be as slow, changeable or hostile
+/// as a test needs; and a directory for its clients.
+/// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
     /// <summary>The status that has the server never answer.</summary>
@@ -16,7 +19,7 @@ internal sealed class LoopbackServer : IDisposable
     public const int Stall = -1;
 
     private readonly HttpListener m_Listener = new();
-    private readonly ConcurrentDictionary<string, (int Status, string Body)> m_Replies = [];
+    private readonly ConcurrentDictionary<string, Func<string, HttpListenerResponse, Task>> m_Handlers = [];
     private readonly List<CloudBackEnd> m_Clients = [];
 
     public LoopbackServer()
@@ -51,9 +54,32 @@ internal sealed class LoopbackServer : IDisposable
     public ConcurrentDictionary<string, int> Counts { get; } = [];
 
     /// <summary>Answers a path with a redirect to another address.</summary>
-    public void Redirect(string path, string to, int status) => m_Replies[path] = (status, to);
+    public void Redirect(string path, string to, int status) => Reply(path, to, status);
 
-    public void Reply(string path, string body, int status = 200) => m_Replies[path] = (status, body);
+    public void Reply(string path, string body, int status = 200) =>
+        m_Handlers[path] = (_, response) => Send(response, status, body);
+
+    /// <summary>Answers a path by a handler, which is given the request as <see cref="Requests"/> holds it.</summary>
+    public void Handle(string path, Func<string, HttpListenerResponse, Task> answer) => m_Handlers[path] = answer;
+
+    /// <summary>Answers a path by a reply chosen from each request.</summary>
+    public void Handle(string path, Func<string, (int Status, string Body)> answer) =>
+        m_Handlers[path] = (request, response) =>
+        {
+            (int status, string body) = answer(request);
+            return Send(response, status, body);
+        };
+
+    /// <summary>Starts a stream of server-sent events; each event is sent at once.</summary>
+    public static async Task Event(HttpListenerResponse response, string kind, string data = "null")
+    {
+        if (!response.SendChunked)
+            response.SendChunked = true;
+        await response.OutputStream.WriteAsync(Encoding.UTF8.GetBytes($"event: {kind}\ndata: {data}\n\n"));
+        await response.OutputStream.FlushAsync();
+    }
+
+    public static string Put(object value) => $"{{\"path\":\"/\",\"data\":{value}}}";
 
     /// <summary>Runs an exchange to its end with every continuation on this thread, as in the game.</summary>
     public static T Complete<T>(Func<Task<T>> exchange) => AsyncContextExt.RunAsync(exchange);
@@ -71,28 +97,48 @@ internal sealed class LoopbackServer : IDisposable
         Directory.Delete(Options.Directory, recursive: true);
     }
 
+    public static async Task Send(HttpListenerResponse response, int status, string reply)
+    {
+        if (status == Silence)
+            return;
+        if (status == Stall)
+        {
+            response.SendChunked = true;
+            await response.OutputStream.WriteAsync(": open\n"u8.ToArray());
+            await response.OutputStream.FlushAsync();
+            return;
+        }
+
+        (response.StatusCode, response.ContentType) = (status, "application/json");
+        if (status is >= 300 and < 400)
+            response.RedirectLocation = reply;
+        // Written on this worker, so that a client that hangs up midway fails here and not on a thread of its own.
+        response.Close(Encoding.UTF8.GetBytes(reply), willBlock: true);
+    }
+
     private async Task Serve()
     {
         while (await m_Listener.GetContextAsync() is { Request: var request, Response: var response })
         {
             string body = await new StreamReader(request.InputStream).ReadToEndAsync();
-            Requests[request.Url!.AbsolutePath] = $"{request.Url.Query} {request.Headers["Authorization"]} {body}";
-            Counts.AddOrUpdate(request.Url.AbsolutePath, 1, (_, count) => count + 1);
-            (int status, string reply) = m_Replies.GetValueOrDefault(request.Url.AbsolutePath, (404, ""));
-            if (status == Silence)
-                continue;
-            if (status == Stall)
+            string path = request.Url!.AbsolutePath;
+            string seen = $"{request.Url.Query} {request.Headers["Authorization"]} {body}";
+            Requests[path] = seen;
+            Counts.AddOrUpdate(path, 1, (_, count) => count + 1);
+            // Each answer runs on its own, so that a slow one holds up no other.
+            Func<string, HttpListenerResponse, Task> answer =
+                m_Handlers.GetValueOrDefault(path, (_, response) => Send(response, 404, ""));
+            _ = Task.Run(async () =>
             {
-                response.SendChunked = true;
-                await response.OutputStream.WriteAsync(": open\n"u8.ToArray());
-                await response.OutputStream.FlushAsync();
-                continue;
-            }
-
-            (response.StatusCode, response.ContentType) = (status, "application/json");
-            if (status is >= 300 and < 400)
-                response.RedirectLocation = reply;
-            response.Close(Encoding.UTF8.GetBytes(reply), willBlock: false);
+                try
+                {
+                    await answer(seen, response);
+                }
+                catch (Exception error) when (error is HttpListenerException or ObjectDisposedException or IOException)
+                {
+                    // The client went away.
+                }
+            });
         }
     }
 }

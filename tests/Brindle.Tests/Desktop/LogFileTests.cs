@@ -4,6 +4,8 @@ namespace Brindle.Tests.Desktop;
 
 public sealed class LogFileTests : IDisposable
 {
+    private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(10);
+
     private readonly DirectoryInfo m_Folder = Directory.CreateTempSubdirectory("brindle-log-");
 
     private string Current => Path.Combine(m_Folder.FullName, LogFile.FileName);
@@ -59,10 +61,23 @@ public sealed class LogFileTests : IDisposable
         Assert.EndsWith("[Info] from the second", lines[^1]);
     }
 
+    [Fact]
+    public void EveryLineOfAnEntryCarriesItsTime()
+    {
+        using (var log = new LogFile(m_Folder.FullName))
+            log.Write(LogLevel.Error, "It failed:\r\n   at First()\n   at Second()");
+
+        string[] lines = File.ReadAllLines(Current)[^3..];
+        Assert.All(lines, line => Assert.Matches(@"^[\d-]+ [\d:.]+ \[Error\] .+$", line));
+        Assert.EndsWith("[Error]    at Second()", lines[^1]);
+    }
+
     public static TheoryData<string> Refusals => new()
     {
-        // A folder stands where the file would go.
+        // Things other than a regular file stand where the file would go: opening a pipe would wait for a reader.
         "folder",
+        "pipe",
+        "endless device",
 
         // The disk is full: the device takes the opening and refuses every byte.
         "full disk",
@@ -70,18 +85,40 @@ public sealed class LogFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void ADiskThatRefusesTheFileNeverFailsTheGame(string refusal)
+    public async Task ADiskThatRefusesTheFileNeverFailsTheGame(string refusal)
     {
         if (refusal == "full disk" && !File.Exists("/dev/full"))
             return;
-        string path = refusal == "folder" ? Directory.CreateDirectory(Current).FullName : "/dev/full";
+        string path = refusal == "full disk" ? "/dev/full" : Current;
+        if (path == Current)
+            FileObstacles.Make(refusal, Current);
 
-        using var log = new LogFile(path, Previous, LogFile.DefaultLimit);
+        CancellationToken ending = TestContext.Current.CancellationToken;
+        LogFile log = await Task.Run(() => new LogFile(path, Previous, LogFile.DefaultLimit), ending)
+            .WaitAsync(s_Patience, ending);
         log.Write(LogLevel.Error, "lost");
         log.Write(LogLevel.Error, "lost too");
+        log.Dispose();
 
         Assert.False(log.IsWriting);
         Assert.False(File.Exists(Previous));
+        if (path == Current)
+            Assert.Equal(FileKind.Other, FileKinds.Of(Current));
+    }
+
+    [Fact]
+    public void APreviousFileThatIsNoRegularFileIsNeverWrittenOver()
+    {
+        FileObstacles.Make("pipe", Previous);
+        using (var log = new LogFile(m_Folder.FullName, 500))
+        {
+            for (int i = 0; i < 20; i++)
+                log.Write(LogLevel.Info, $"line {i:000}");
+            Assert.False(log.IsWriting);
+        }
+
+        Assert.Equal(FileKind.Other, FileKinds.Of(Previous));
+        Assert.InRange(new FileInfo(Current).Length, 1, 500);
     }
 
     public void Dispose() => m_Folder.Delete(recursive: true);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Brindle.Tests.Desktop;
@@ -9,7 +10,8 @@ public class VirtualDisplayCollection : ICollectionFixture<VirtualDisplay>;
 /// <summary>A test that needs an X server of its own, and so only runs on Linux.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    public DisplayFactAttribute([CallerFilePath] string? sourceFilePath = null, [CallerLineNumber] int sourceLineNumber = -1)
+        : base(sourceFilePath, sourceLineNumber) => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
 }
 
 /// <summary>An X server of the tests' own, on which this process then opens its windows.</summary>
@@ -50,6 +52,30 @@ public sealed class VirtualDisplay : IDisposable
         _ = XCloseDisplay(display);
     }
 
+    /// <summary>The side of the window's icon and how many of its pixels are opaque; (0, 0) when it has none.</summary>
+    public static (int Side, int Opaque) Icon(string title)
+    {
+        nint window = nint.Parse(Xdotool($"search --name ^{title}$"));
+        nint display = XOpenDisplay(0);
+        _ = XGetWindowProperty(
+            display, window, XInternAtom(display, "_NET_WM_ICON", 0), 0, 1 << 20, 0, 0, out _, out _, out nint count,
+            out _, out nint data);
+        (int side, int opaque) = (0, 0);
+        if (count > 2)
+        {
+            // Each value of 32 bits comes in a long of the client's.
+            var values = new long[count];
+            Marshal.Copy(data, values, 0, values.Length);
+            side = (int)values[0];
+            foreach (long pixel in values[2..])
+                opaque += (pixel >> 24 & 0xFF) == 0xFF ? 1 : 0;
+        }
+
+        _ = XFree(data);
+        _ = XCloseDisplay(display);
+        return (side, opaque);
+    }
+
     public void Dispose()
     {
         m_Server?.Kill();
@@ -73,4 +99,12 @@ public sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetWindowProperty(
+        nint display, nint window, nint property, nint offset, nint length, int delete, nint type, out nint actualType,
+        out int actualFormat, out nint count, out nint bytesAfter, out nint data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(nint data);
 }

@@ -74,6 +74,27 @@ public class WindowPlacementTests
         string situation, DesktopRect stored, DisplayArea[] displays, DesktopRect expected) =>
         Assert.Equal((situation, expected), (situation, WindowPlacement.Restore(stored, displays)));
 
+    // A file from a build that stored no more than the mode reads as it did there.
+    [Theory]
+    [InlineData(null, null, "Windowed False")]
+    [InlineData("FullScreen", null, "FullScreen False")]
+    [InlineData("FullScreen", "1", "FullScreen True")]
+    [InlineData("Maximised", "1", "Maximised False")]
+    [InlineData("Sideways", "1", "Windowed False")]
+    public void LeavingAStoredFullScreenMaximisesOnlyWhereItWasEnteredFromThere(
+        string? mode, string? beneath, string expected)
+    {
+        using var host = new HeadlessHost();
+        if (mode is not null)
+            Preferences.SetString(WindowMemory.ModeKey, mode);
+        if (beneath is not null)
+            Preferences.SetString(WindowMemory.MaximisedBeneathKey, beneath);
+
+        (WindowMemory.Mode read, bool maximised) = WindowMemory.StoredMode();
+
+        Assert.Equal(expected, $"{read} {maximised}");
+    }
+
     [DisplayFact]
     public void TheRealWindowFitsTheScreenThenReopensWhereThePlayerLeftIt()
     {

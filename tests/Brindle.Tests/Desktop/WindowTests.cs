@@ -28,6 +28,21 @@ public class WindowTests
     }
 
     [DisplayFact]
+    public void TheWindowShowsTheGamesEmblemAsItsIcon()
+    {
+        DirectoryInfo home = Directory.CreateTempSubdirectory("brindle-");
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", home.FullName);
+        var probe = new IconProbe();
+
+        Assert.Equal(0, WindowHost.Run([() => new SceneObject("Probe").Add(probe)]));
+
+        // The emblem is a hexagon, which leaves its square's corners clear.
+        Assert.Equal(128, probe.Seen.Side);
+        Assert.InRange(probe.Seen.Opaque, 128 * 128 / 2, 128 * 128 * 9 / 10);
+        home.Delete(recursive: true);
+    }
+
+    [DisplayFact]
     public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location]) { RedirectStandardError = true };
@@ -107,6 +122,24 @@ public class WindowTests
             GaveUp = Clock.RealTime > Patience;
             if (GaveUp)
                 App.Quit();
+        }
+    }
+
+    private sealed class IconProbe : Component
+    {
+        public (int Side, int Opaque) Seen { get; private set; }
+
+        protected override void Start() => StartRoutine(Look());
+
+        private IEnumerator<Wait> Look()
+        {
+            for (int tries = 0; tries < 50 && Seen.Side == 0; tries++)
+            {
+                yield return Wait.Seconds(0.1f);
+                Seen = VirtualDisplay.Icon(Window.Title);
+            }
+
+            App.Quit();
         }
     }
 }

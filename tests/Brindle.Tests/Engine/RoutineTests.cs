@@ -61,7 +61,7 @@ public sealed class RoutineTests : IDisposable
     public void AnAwaitOfAWorkerResumesOnTheMainThread()
     {
         using var release = new ManualResetEventSlim();
-        Task<int> resumedOn = ThreadAfter(Task.Run(release.Wait));
+        Task<int> resumedOn = ThreadAfter(Task.Run(release.Wait, TestContext.Current.CancellationToken));
         release.Set();
 
         Assert.True(SpinWait.SpinUntil(() => { m_Host.RunFrames(); return resumedOn.IsCompleted; }, 30_000));

@@ -116,6 +116,28 @@ public class BundlePropertyTests
     }
 }
 
+public sealed class BundleAssetTests : IDisposable
+{
+    private readonly DirectoryInfo m_Scratch = Directory.CreateTempSubdirectory("brindle-bundle-");
+
+    [Theory]
+    [InlineData("Game", true, "Game/assets")]
+    [InlineData("Game.app/Contents/MacOS", false, "Game.app/Contents/Resources/assets")]
+    [InlineData("Game.app/Contents/MacOS", true, "Game.app/Contents/MacOS/assets")]
+    [InlineData("Game/MacOS", false, "Game/MacOS/assets")]
+    public void TheGameFindsItsAssetsBesideItOrAmongItsBundlesResources(string program, bool beside, string found)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(m_Scratch.FullName, program)).FullName;
+        if (beside)
+            Directory.CreateDirectory(Path.Combine(folder, "assets"));
+
+        string expected = Path.Combine(m_Scratch.FullName, found.Replace('/', Path.DirectorySeparatorChar));
+        Assert.Equal(expected, HostSettings.FindAssets(folder + Path.DirectorySeparatorChar));
+    }
+
+    public void Dispose() => m_Scratch.Delete(recursive: true);
+}
+
 public class MachOTests
 {
     [Fact]
@@ -207,6 +229,10 @@ public sealed class ArchiveTests : IDisposable
         using ZipArchive zipped = ZipFile.OpenRead(zip);
         Assert.Equal(["Game.app/", "Game.app/Contents/", "Game.app/Contents/Game", "Game.app/Contents/Info.plist"],
             zipped.Entries.Select(entry => entry.FullName));
+        string bare = Path.Combine(m_Scratch.FullName, "bare.zip");
+        Archives.Zip(game, bare, withTop: false);
+        using (ZipArchive unwrapped = ZipFile.OpenRead(bare))
+            Assert.Equal(["Contents/", "Contents/Game", "Contents/Info.plist"], unwrapped.Entries.Select(e => e.FullName));
         string unpacked = Directory.CreateDirectory(Path.Combine(m_Scratch.FullName, "unpacked")).FullName;
         using (var gzip = new GZipStream(File.OpenRead(tar), CompressionMode.Decompress))
             TarFile.ExtractToDirectory(gzip, unpacked, overwriteFiles: false);
@@ -220,7 +246,55 @@ public sealed class ArchiveTests : IDisposable
         }
     }
 
+    [Fact]
+    public void TheSumsNameEveryArchiveAndCatchAChangedOne()
+    {
+        string folder = m_Scratch.FullName;
+        File.WriteAllText(Path.Combine(folder, "Game-linux.tar.gz"), "linux");
+        File.WriteAllText(Path.Combine(folder, "Game-win.zip"), "windows");
+        Checksums.Write(folder);
+
+        // The sum of "linux", as sha256sum gives it.
+        Assert.Equal("caf90169eefa5f807d577486b9f795ab86ae2983c5c20806cff959117e90af18  Game-linux.tar.gz",
+            File.ReadAllLines(Path.Combine(folder, Checksums.FileName))[0]);
+        Assert.Empty(Checksums.Faults(folder));
+        File.WriteAllText(Path.Combine(folder, "Game-win.zip"), "windows, changed");
+        File.WriteAllText(Path.Combine(folder, "Game-mac.zip"), "mac");
+        File.Delete(Path.Combine(folder, "Game-linux.tar.gz"));
+        Assert.Equal(
+        [
+            "SHA256SUMS has no sum for Game-mac.zip",
+            "Game-win.zip does not match its sum in SHA256SUMS",
+            "SHA256SUMS names Game-linux.tar.gz, which is not there",
+        ], Checksums.Faults(folder));
+    }
+
     public void Dispose() => m_Scratch.Delete(recursive: true);
+}
+
+public class WindowsProgramTests
+{
+    [Fact]
+    public void TheLauncherIsPointedIntoItsFolderAndNamedAsTheProgram()
+    {
+        byte[] field = [.. "Brindle.dll"u8, .. new byte[1024 - 11]];
+        byte[] version = [.. Text("InternalName\0"), 0, 0, .. Text("Brindle.dll\0"), .. Text("OriginalFilename\0"), 0, 0,
+            .. Text("Brindle.dll\0"), .. Text("LegalCopyright\0"), 0, 0, .. Text("(c) Us\0")];
+        // Each value starts on a whole word, as in a program's version information.
+        byte[] program = [.. "MZ"u8, 0, 0, .. field, .. version];
+
+        PortableExecutable.PointAt(program, "lib\\Brindle.dll");
+        PortableExecutable.NameAsProgram(program);
+
+        Assert.Equal("lib\\Brindle.dll\0\0", Encoding.UTF8.GetString(program, 4, 17));
+        Assert.Equal(["Brindle.exe", "Brindle.exe", "(c) Us"],
+            new[] { "InternalName", "OriginalFilename", "LegalCopyright" }.Select(key =>
+                PortableExecutable.VersionText(program, key)));
+        // A second pointing finds no field of the library's name left to fill.
+        Assert.Throws<InvalidDataException>(() => PortableExecutable.PointAt(program, "lib\\Brindle.dll"));
+    }
+
+    private static byte[] Text(string text) => Encoding.Unicode.GetBytes(text);
 }
 
 public class SlideFinderTests

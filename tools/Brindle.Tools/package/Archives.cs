@@ -17,11 +17,12 @@ internal static class Archives
 
     private const int RegularFileType = 0x8000, DirectoryType = 0x4000;
 
-    /// <summary>A zip whose entries keep Unix modes, with the folder itself as its top entry.</summary>
-    public static void Zip(string folder, string archive)
+    /// <summary>A zip whose entries keep Unix modes, with the folder itself as its top entry unless told not to.</summary>
+    /// <param name="withTop">False for Windows, whose "Extract all" makes a folder of the zip's own name.</param>
+    public static void Zip(string folder, string archive, bool withTop = true)
     {
         using var zip = ZipFile.Open(archive, ZipArchiveMode.Create);
-        foreach ((string path, string name) in Contents(folder))
+        foreach ((string path, string name) in Contents(folder, withTop))
         {
             bool isDirectory = Directory.Exists(path);
             ZipArchiveEntry entry = zip.CreateEntry(isDirectory ? name + "/" : name, CompressionLevel.SmallestSize);
@@ -70,12 +71,12 @@ internal static class Archives
         Directory.Exists(path) || (File.GetUnixFileMode(path) & UnixFileMode.UserExecute) != 0 ? Executable : Plain;
 
     /// <summary>The folder and all below it, parents before children, each with its name in the archive.</summary>
-    private static IEnumerable<(string Path, string Name)> Contents(string folder)
+    private static IEnumerable<(string Path, string Name)> Contents(string folder, bool withTop = true)
     {
-        string parent = Path.GetDirectoryName(Path.GetFullPath(folder))!;
+        string parent = withTop ? Path.GetDirectoryName(Path.GetFullPath(folder))! : folder;
         IEnumerable<string> below = Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal);
-        foreach (string path in below.Prepend(folder))
+        foreach (string path in withTop ? below.Prepend(folder) : below)
             yield return (path, Path.GetRelativePath(parent, path).Replace('\\', '/'));
     }
 }

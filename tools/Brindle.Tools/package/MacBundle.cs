@@ -5,6 +5,8 @@ internal static class MacBundle
 {
     public const string Identifier = "game.brindle.desktop";
 
+    public const string Executable = "Brindle";
+
     private static readonly string[] s_Required =
     [
         "CFBundleIdentifier", "CFBundleName", "CFBundleExecutable", "CFBundleIconFile", "CFBundleShortVersionString",
@@ -16,7 +18,7 @@ internal static class MacBundle
     {
         ["CFBundleDevelopmentRegion"] = "en",
         ["CFBundleDisplayName"] = "Brindle",
-        ["CFBundleExecutable"] = "Brindle",
+        ["CFBundleExecutable"] = Executable,
         ["CFBundleIconFile"] = "Brindle.icns",
         ["CFBundleIdentifier"] = Identifier,
         ["CFBundleInfoDictionaryVersion"] = "6.0",

@@ -10,6 +10,9 @@ internal sealed class PackageBuilder
 {
     public const string IconName = "brindle";
 
+    /// <summary>Adds the game to a Linux player's menu, and with "--remove" takes it out.</summary>
+    public const string LauncherInstaller = "install-launcher.sh";
+
     /// <summary>The natives without which the game cannot start, by their names on macOS.</summary>
     public static readonly string[] MacNatives = ["libSDL3.dylib", "libSkiaSharp.dylib", "libHarfBuzzSharp.dylib"];
 
@@ -65,8 +68,8 @@ internal sealed class PackageBuilder
         File.WriteAllBytes(Path.Combine(Icons, "Brindle.icns"), icns);
     }
 
-    /// <summary>Publishes, lays out and packs one archive, and returns its path.</summary>
-    public string Build(PackageTarget target)
+    /// <summary>Publishes one archive's game and lays it out as its system expects, ready to pack.</summary>
+    public StagedGame Stage(PackageTarget target)
     {
         string work = Path.Combine(Work, target.RuntimeIdentifier);
         if (Directory.Exists(work))
@@ -81,22 +84,47 @@ internal sealed class PackageBuilder
                 LayOutLinux(published, top);
                 break;
             case PackageSystem.Windows:
-                Directory.CreateDirectory(Path.GetDirectoryName(top)!);
-                Directory.Move(published, top);
+                LayOutWindows(published, top);
                 break;
             case PackageSystem.Mac:
                 LayOutBundle(published, top, target.Architecture);
                 break;
         }
 
+        return new StagedGame(target, top);
+    }
+
+    /// <summary>The notices of what all the staged archives ship from others.</summary>
+    public string Notices(IReadOnlyCollection<StagedGame> staged)
+    {
+        var notices = new ThirdPartyNotices(PackageFolder(), Path.Combine(Root, "packaging", "licences"));
+        foreach (StagedGame game in staged)
+            notices.Add(game.Target.RuntimeIdentifier, game.Game, game.Top);
+        return notices.Write(Version, [.. staged.Select(game => game.Target.RuntimeIdentifier)]);
+    }
+
+    /// <summary>Packs a staged game, with the notices in it, and returns the archive's path.</summary>
+    public string Pack(StagedGame staged, string notices)
+    {
+        File.WriteAllText(Path.Combine(staged.Top, staged.Target.NoticesPath), notices);
+        if (staged.Target.System == PackageSystem.Mac)
+            BundleSeal.Seal(staged.Top, MacBundle.Identifier, MacBundle.Executable);
         Directory.CreateDirectory(Output);
-        string archive = ArchivePath(target);
+        string archive = ArchivePath(staged.Target);
         File.Delete(archive);
-        if (target.System == PackageSystem.Linux)
-            Archives.TarGz(top, archive);
+        if (staged.Target.System == PackageSystem.Linux)
+            Archives.TarGz(staged.Top, archive);
         else
-            Archives.Zip(top, archive);
+            Archives.Zip(staged.Top, archive, withTop: staged.Target.System != PackageSystem.Windows);
         return archive;
+    }
+
+    /// <summary>Where restore put the packages that the game was built from.</summary>
+    private string PackageFolder()
+    {
+        string assets = Path.Combine(Root, "artifacts", "obj", "Brindle.Desktop", "project.assets.json");
+        using var document = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(assets));
+        return document.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
     }
 
     private void Publish(PackageTarget target, string folder)
@@ -118,8 +146,27 @@ internal sealed class PackageBuilder
     {
         Directory.CreateDirectory(Path.GetDirectoryName(top)!);
         Directory.Move(published, top);
-        File.Copy(Path.Combine(Root, "packaging", "linux", "Brindle.desktop"), Path.Combine(top, "Brindle.desktop"));
+        string installer = Path.Combine(top, LauncherInstaller);
+        File.Copy(Path.Combine(Root, "packaging", "linux", LauncherInstaller), installer);
+        File.SetUnixFileMode(installer, File.GetUnixFileMode(Path.Combine(top, "Brindle")));
         File.Copy(Path.Combine(Icons, $"{IconName}.png"), Path.Combine(top, $"{IconName}.png"));
+    }
+
+    /// <summary>
+    /// Only the program lies at the top, where a player looks for it, and all it starts from lies in one folder
+    /// beside it: the program is told to look for its libraries there.
+    /// </summary>
+    private static void LayOutWindows(string published, string top)
+    {
+        string game = Path.Combine(top, PackageTarget.WindowsLibraries);
+        Directory.CreateDirectory(top);
+        Directory.Move(published, game);
+        string program = Path.Combine(top, "Brindle.exe");
+        File.Move(Path.Combine(game, "Brindle.exe"), program);
+        byte[] bytes = File.ReadAllBytes(program);
+        PortableExecutable.PointAt(bytes, $"{PackageTarget.WindowsLibraries}\\Brindle.dll");
+        PortableExecutable.NameAsProgram(bytes);
+        File.WriteAllBytes(program, bytes);
     }
 
     private void LayOutBundle(string published, string bundle, MacArchitecture architecture)
@@ -137,8 +184,11 @@ internal sealed class PackageBuilder
             File.SetUnixFileMode(native, mode);
         }
 
-        Directory.CreateDirectory(Path.Combine(contents, "Resources"));
-        File.Copy(Path.Combine(Icons, "Brindle.icns"), Path.Combine(contents, "Resources", "Brindle.icns"));
+        // Signing expects only code beside the program; the game finds its assets among the bundle's resources.
+        string resources = Path.Combine(contents, "Resources");
+        Directory.CreateDirectory(resources);
+        Directory.Move(Path.Combine(program, "assets"), Path.Combine(resources, "assets"));
+        File.Copy(Path.Combine(Icons, "Brindle.icns"), Path.Combine(resources, "Brindle.icns"));
         Version oldest = Directory.EnumerateFiles(program)
             .Select(path => MachO.MinimumSystem(File.ReadAllBytes(path)))
             .OfType<Version>()
@@ -146,4 +196,12 @@ internal sealed class PackageBuilder
         string properties = PropertyList.Write(MacBundle.Properties(Version, oldest));
         File.WriteAllText(Path.Combine(contents, "Info.plist"), properties);
     }
+}
+
+/// <summary>A game laid out for one archive, before it is packed.</summary>
+/// <param name="Top">The archive's one top entry.</param>
+internal sealed record StagedGame(PackageTarget Target, string Top)
+{
+    /// <summary>The folder that holds the program and its deps file.</summary>
+    public string Game => Path.Combine(Top, Target.GamePath);
 }

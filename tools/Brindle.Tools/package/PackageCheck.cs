@@ -16,6 +16,9 @@ internal sealed class PackageCheck(PackageBuilder builder)
     /// <summary>Files that belong to building or debugging the game, never to playing it.</summary>
     private static readonly string[] s_DeveloperFiles = [".pdb", ".xml", ".dbg", ".dwarf", "createdump"];
 
+    /// <summary>All that a Windows player sees on opening what they unpacked.</summary>
+    private static readonly string[] s_WindowsTop = ["Brindle.exe", ThirdPartyNotices.FileName, PackageTarget.WindowsLibraries];
+
     private readonly string m_Shots = Path.Combine(builder.Root, "artifacts", "packaging", "check");
 
     /// <summary>Tries one archive and says what it saw; true when nothing was wrong.</summary>
@@ -28,11 +31,12 @@ internal sealed class PackageCheck(PackageBuilder builder)
         {
             string archive = builder.ArchivePath(target);
             faults.AddRange(DeveloperFiles(archive));
+            faults.AddRange(NoticeFaults(target, archive, Path.Combine(scratch.FullName, "contents")));
             seen = target.System switch
             {
                 PackageSystem.Linux => CheckLinux(target, archive, scratch.FullName, faults),
                 PackageSystem.Windows => CheckWindows(target, archive, scratch.FullName, faults),
-                _ => CheckBundle(target, archive, faults),
+                _ => CheckBundle(target, archive, scratch.FullName, faults),
             };
         }
         catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException)
@@ -63,6 +67,39 @@ internal sealed class PackageCheck(PackageBuilder builder)
             .Select(name => $"{name} is of no use to a player");
     }
 
+    /// <summary>Whether the archive carries the repository's notices, and they cover all that it ships.</summary>
+    private List<string> NoticeFaults(PackageTarget target, string archive, string into)
+    {
+        string top = Unpack(target, archive, into);
+        string path = Path.Combine(top, target.NoticesPath);
+        if (!File.Exists(path))
+            return [$"{target.NoticesPath} is missing"];
+        string notices = File.ReadAllText(path);
+        List<string> faults = ThirdPartyNotices.Faults(notices, Path.Combine(top, target.GamePath), top);
+        string kept = Path.Combine(builder.Root, ThirdPartyNotices.FileName);
+        if (!File.Exists(kept) || File.ReadAllText(kept) != notices)
+            faults.Add($"{ThirdPartyNotices.FileName} in the repository is not the one the archive carries");
+        Directory.Delete(into, recursive: true);
+        return faults;
+    }
+
+    /// <summary>Unpacks an archive as its players' systems do, and returns the folder they then open.</summary>
+    private string Unpack(PackageTarget target, string archive, string into)
+    {
+        string top = Path.Combine(into, target.TopName(builder.Version));
+        // Windows' "Extract all" unpacks into a new folder named after the zip.
+        Directory.CreateDirectory(target.System == PackageSystem.Windows ? top : into);
+        if (archive.EndsWith(".zip", StringComparison.Ordinal))
+        {
+            ZipFile.ExtractToDirectory(archive, target.System == PackageSystem.Windows ? top : into);
+            return top;
+        }
+
+        using var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress);
+        TarFile.ExtractToDirectory(gzip, into, overwriteFiles: false);
+        return top;
+    }
+
     private static List<string> ZipNames(string archive)
     {
         using ZipArchive zip = ZipFile.OpenRead(archive);
@@ -81,17 +118,13 @@ internal sealed class PackageCheck(PackageBuilder builder)
 
     private string CheckLinux(PackageTarget target, string archive, string scratch, List<string> faults)
     {
-        using (var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress))
-            TarFile.ExtractToDirectory(gzip, scratch, overwriteFiles: false);
-        string top = Path.Combine(scratch, target.TopName(builder.Version));
+        string top = Unpack(target, archive, scratch);
         string program = Path.Combine(top, "Brindle");
         if ((File.GetUnixFileMode(program) & UnixFileMode.UserExecute) == 0)
             faults.Add("Brindle is not executable");
         if (!File.Exists(Path.Combine(top, $"{PackageBuilder.IconName}.png")))
             faults.Add("the icon is missing");
-        string? entryFault = Run("desktop-file-validate", [Path.Combine(top, "Brindle.desktop")], out _);
-        if (entryFault is not null)
-            faults.Add($"Brindle.desktop: {entryFault}");
+        faults.AddRange(LauncherFaults(top, Path.Combine(scratch, "home")));
 
         string data = Path.Combine(scratch, "data");
         var start = new ProcessStartInfo(program) { WorkingDirectory = top };
@@ -104,16 +137,52 @@ internal sealed class PackageCheck(PackageBuilder builder)
         static void Interrupt(Process game) => Run("kill", ["-TERM", $"{game.Id}"], out _);
     }
 
+    /// <summary>Installs the launcher for a player of its own, checks what it wrote, and takes it out again.</summary>
+    private static List<string> LauncherFaults(string top, string home)
+    {
+        var faults = new List<string>();
+        string data = Path.Combine(home, ".local", "share");
+        string entry = Path.Combine(data, "applications", "brindle.desktop");
+        string icon = Path.Combine(data, "icons", "hicolor", "512x512", "apps", $"{PackageBuilder.IconName}.png");
+        ProcessStartInfo Installer(params string[] words)
+        {
+            var start = new ProcessStartInfo(Path.Combine(top, PackageBuilder.LauncherInstaller), words);
+            start.Environment["HOME"] = home;
+            start.Environment.Remove("XDG_DATA_HOME");
+            return start;
+        }
+
+        if (Run(Installer(), out _) is { } installFault)
+            return [$"the launcher's installer failed: {installFault}"];
+        if (Run("desktop-file-validate", [entry], out _) is { } entryFault)
+            faults.Add($"the installed launcher: {entryFault}");
+        string[] lines = File.Exists(entry) ? File.ReadAllLines(entry) : [];
+        if (!lines.Contains($"Exec=\"{Path.Combine(top, "Brindle")}\""))
+            faults.Add("the installed launcher does not start the unpacked Brindle by its whole path");
+        if (!lines.Contains($"Icon={icon}") || !File.Exists(icon))
+            faults.Add("the installed launcher's icon is missing");
+        if (Run(Installer("--remove"), out _) is { } removeFault)
+            faults.Add($"removing the launcher failed: {removeFault}");
+        else if (File.Exists(entry) || File.Exists(icon))
+            faults.Add("removing the launcher left it behind");
+        return faults;
+    }
+
     private string CheckWindows(PackageTarget target, string archive, string scratch, List<string> faults)
     {
-        ZipFile.ExtractToDirectory(archive, scratch);
-        string top = Path.Combine(scratch, target.TopName(builder.Version));
+        string top = Unpack(target, archive, scratch);
         faults.AddRange(PortableExecutable.Faults(Path.Combine(top, "Brindle.exe"), builder.Version));
         foreach (string native in (string[])["SDL3.dll", "libSkiaSharp.dll", "libHarfBuzzSharp.dll"])
         {
-            if (!PortableExecutable.IsX64(Path.Combine(top, native)))
+            if (!PortableExecutable.IsX64(Path.Combine(top, target.GamePath, native)))
                 faults.Add($"{native} is missing or not for x64");
         }
+
+        string[] atTop = [.. Directory.EnumerateFileSystemEntries(top).Select(Path.GetFileName).OfType<string>().Order()];
+        if (atTop.Length == 1)
+            faults.Add($"Extract all puts the game in a folder inside its own: {atTop[0]}");
+        else if (atTop.Length > s_WindowsTop.Length)
+            faults.Add($"Brindle.exe lies among {atTop.Length} entries: {string.Join(", ", atTop.Except(s_WindowsTop))}");
 
         if (!File.Exists(Wine))
             throw new InvalidOperationException("Wine is not installed.");
@@ -152,7 +221,7 @@ internal sealed class PackageCheck(PackageBuilder builder)
         return start;
     }
 
-    private static string CheckBundle(PackageTarget target, string archive, List<string> faults)
+    private string CheckBundle(PackageTarget target, string archive, string scratch, List<string> faults)
     {
         using ZipArchive zip = ZipFile.OpenRead(archive);
         ZipArchiveEntry? Entry(string name) => zip.GetEntry($"Brindle.app/Contents/{name}");
@@ -184,14 +253,19 @@ internal sealed class PackageCheck(PackageBuilder builder)
             byte[] binary = Entry($"MacOS/{name}") is { } entry ? Bytes(entry) : [];
             if (MachO.Architectures(binary) is not [var architecture] || architecture != target.Architecture)
                 faults.Add($"{name} is not a {target.Architecture} binary");
-            else if (target.Architecture == MacArchitecture.Arm64 && !MachO.IsSigned(binary))
-                faults.Add($"{name} is not signed, which macOS on Arm requires");
         }
 
-        string signed = target.Architecture == MacArchitecture.Arm64 ? "signed " : "";
+        string bundle = Unpack(target, archive, scratch);
+        if (Directory.Exists(Path.Combine(bundle, "Contents", "MacOS", "assets"))
+            || !Directory.Exists(Path.Combine(bundle, "Contents", "Resources", "assets")))
+            faults.Add("the assets are not among the bundle's resources");
+        List<string> seal = BundleSeal.Faults(bundle, MacBundle.Identifier, executable);
+        faults.AddRange(seal.Take(5));
+        int sealedFiles = Directory.EnumerateFiles(bundle, "*", SearchOption.AllDirectories).Count();
         string natives = string.Join(", ", PackageBuilder.MacNatives);
         return $"Info.plist holds {properties.Count} well-formed keys; {natives} and {executable} are " +
-            $"{signed}{target.Architecture} Mach-O";
+            $"{target.Architecture} Mach-O; the seal's hashes of all {sealedFiles} files and each binary's pages, " +
+            $"worked out again, match";
     }
 
     /// <summary>Runs a program to its end; returns what it printed when it failed, or null when it did not.</summary>

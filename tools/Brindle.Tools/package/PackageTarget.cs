@@ -24,5 +24,20 @@ internal sealed record PackageTarget(string RuntimeIdentifier, PackageSystem Sys
     /// <summary>The one entry at the top of the archive: a bundle on macOS, a folder elsewhere.</summary>
     public string TopName(string version) => System == PackageSystem.Mac ? "Brindle.app" : FolderName(version);
 
+    /// <summary>The folder beside Brindle.exe that holds all it starts from.</summary>
+    public const string WindowsLibraries = "lib";
+
+    /// <summary>Where the program's libraries and deps file lie below the top entry.</summary>
+    public string GamePath => System switch
+    {
+        PackageSystem.Mac => "Contents/MacOS",
+        PackageSystem.Windows => WindowsLibraries,
+        _ => "",
+    };
+
+    /// <summary>Where the notices lie below the top entry: beside the program, or with a bundle's resources.</summary>
+    public string NoticesPath =>
+        System == PackageSystem.Mac ? $"Contents/Resources/{ThirdPartyNotices.FileName}" : ThirdPartyNotices.FileName;
+
     private string FolderName(string version) => $"Brindle-{version}-{RuntimeIdentifier}";
 }

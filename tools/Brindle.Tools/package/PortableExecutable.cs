@@ -24,6 +24,65 @@ internal static class PortableExecutable
             yield return $"Brindle.exe does not carry version {version}";
         if (!types.Contains(ManifestType) || !Contains(file, "PerMonitorV2"u8.ToArray()))
             yield return "Brindle.exe does not declare that it scales itself on each monitor";
+        foreach (string key in (string[])["InternalName", "OriginalFilename"])
+        {
+            if (VersionText(file, key) is var name && name != "Brindle.exe")
+                yield return $"Brindle.exe's {key} is \"{name}\"";
+        }
+
+        if (VersionText(file, "LegalCopyright") is not { Length: > 0 })
+            yield return "Brindle.exe has no copyright line";
+    }
+
+    /// <summary>
+    /// Points the .NET launcher at the game's library by a path relative to itself; the launcher looks for the
+    /// runtime beside that library.
+    /// </summary>
+    public static void PointAt(byte[] launcher, string library)
+    {
+        // The build writes the library's name into a field of this size, the rest of it zeros.
+        const int FieldSize = 1024;
+        byte[] name = Encoding.UTF8.GetBytes("Brindle.dll\0");
+        int at = launcher.AsSpan().IndexOf(name);
+        byte[] path = Encoding.UTF8.GetBytes(library);
+        if (at < 0 || path.Length >= FieldSize || launcher.AsSpan(at + name.Length, FieldSize - name.Length)
+            .ContainsAnyExcept((byte)0))
+            throw new InvalidDataException("The launcher holds no field naming its library.");
+        path.CopyTo(launcher, at);
+    }
+
+    /// <summary>Has the version information name the program, not the library that it was copied from.</summary>
+    public static void NameAsProgram(byte[] program)
+    {
+        byte[] library = Encoding.Unicode.GetBytes("Brindle.dll"), name = Encoding.Unicode.GetBytes("Brindle.exe");
+        foreach (string key in (string[])["InternalName", "OriginalFilename"])
+        {
+            int at = ValueAt(program, key) ?? throw new InvalidDataException($"The program has no {key}.");
+            if (program.AsSpan(at).StartsWith(library))
+                name.CopyTo(program, at);
+        }
+    }
+
+    /// <summary>A text of the version information, or none when it has no such key.</summary>
+    public static string? VersionText(byte[] program, string key)
+    {
+        if (ValueAt(program, key) is not int at)
+            return null;
+        int end = at;
+        while (end + 1 < program.Length && (program[end] | program[end + 1]) != 0)
+            end += 2;
+        return Encoding.Unicode.GetString(program, at, end - at).Trim();
+    }
+
+    /// <summary>Where a key's value starts: after the key, its ending and the padding to a whole word.</summary>
+    private static int? ValueAt(byte[] program, string key)
+    {
+        byte[] bytes = Encoding.Unicode.GetBytes(key + "\0");
+        int at = program.AsSpan().IndexOf(bytes);
+        if (at < 0)
+            return null;
+        at += bytes.Length;
+        return at % 4 == 0 ? at : at + 2;
     }
 
     public static bool IsX64(string path) => File.Exists(path) && Read(File.ReadAllBytes(path)) is not null;

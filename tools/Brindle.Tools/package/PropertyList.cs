@@ -24,6 +24,12 @@ internal static class PropertyList
             });
         }
 
+        return Document(dictionary);
+    }
+
+    /// <summary>A whole plist document around one dictionary, as macOS writes one.</summary>
+    public static string Document(XElement dictionary)
+    {
         var document = new XDocument(
             new XDeclaration("1.0", "UTF-8", null),
             new XDocumentType("plist", PublicId, SystemId, null),

@@ -31,13 +31,13 @@ public static class PopupViews
             new UIAnimationConfirmTerritory { animationDirection = direction, animationTime = 0.16f }));
     }
 
-    /// <summary>Hangs under the top row of the HUD, which stays in reach.</summary>
+    /// <summary>Hangs under the top row of the HUD, which stays in reach; over a screen, at the top.</summary>
     public static UIHint Hint(Transform? parent)
     {
-        const float Top = 136f;
+        const float Top = 136f, Height = 200f, Gap = 16f;
         RectTransform root = parent.View("Hint");
         RectTransform message = root.Group(), button = root.Group();
-        RectTransform card = message.Panel(At.Top(0, Top + UIAnimationHint.MessageRest, 1120, 200));
+        RectTransform card = message.Panel(At.Top(0, Top + UIAnimationHint.MessageRest, 1120, Height));
         card.Icon(Theme.UiIcon("hint"), At.Left(24, 0, 80, 80), Theme.Dominance);
         var view = new UIHint
         {
@@ -46,6 +46,8 @@ public static class PopupViews
             ButtonPanel = button,
             title = card.Text(At.TopLeft(128, 12, 760, 56), TextStyle.Heading.Left),
             message = card.Text(At.Fill(128, 68, 248, 12), TextStyle.Body.Left.Top),
+            raiseOverScreens = Top - Theme.Margin,
+            bandOverScreens = Theme.Margin + Height + Gap,
         };
         At okay = At.Top(436, Top + 60 + UIAnimationHint.ButtonRest, 216, 80);
         button.PrimaryButton("hint_okay", okay).OnClick(view.Okay);

@@ -83,13 +83,25 @@ public static class UnitViews
     private static UIWidgetStatChanged_Cell Marker(Transform? parent)
     {
         RectTransform root = RectTransform.Create("Marker", parent);
-        RectTransform pill = root.Pill(At.Size(128, 48), Theme.Night).RectTransform;
+
+        // The pill fits what it says, so that two markers set side by side stand apart.
+        RectTransform pill = root.Pill(At.Size(0, 48), Theme.Night).RectTransform;
+        pill.Object.Add(new StackLayout
+        {
+            Direction = StackDirection.Row,
+            Spacing = 4f,
+            FitToContent = true,
+            Padding = new Vector2(14f, 8f),
+        });
+        Image icon = pill.Icon(null, At.Size(32, 32));
+        Label text = pill.Text(At.Size(0, 32), TextStyle.Body.Bold);
+        text.Object.Add(new FitToText { Label = text, FitWidth = true, FitHeight = false });
         return root.Object.Add(new UIWidgetStatChanged_Cell
         {
             canvasGroup = root.Object.Add<CanvasGroup>(),
             container = pill,
-            image = pill.Icon(null, At.Left(12, 0, 32, 32)),
-            text = pill.Text(At.Fill(44, 0, 8, 0), TextStyle.Body.Bold),
+            image = icon,
+            text = text,
         });
     }
 }

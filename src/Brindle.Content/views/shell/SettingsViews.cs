@@ -34,7 +34,8 @@ public static class SettingsViews
         RectTransform root = parent.View("Settings");
         Image veil = root.Veil();
         // The scrollbar stands beside the card, so the two grow together.
-        RectTransform frame = root.Roomy(At.Size(1120, 800));
+        RectTransform room = root.Box(At.Fill(), "Room");
+        RectTransform frame = room.Roomy(At.Size(1120, 800));
         RectTransform page = frame.Group(), side = frame.Group();
         RectTransform card = page.Card("settings_title", 1120, 800);
         Slider scrollbar = side.Scrollbar(At.Centre(536, -48, 12, 600));
@@ -54,6 +55,7 @@ public static class SettingsViews
             scrollContainer = page,
             scrollbarContainer = side,
             scrollRect = list,
+            room = room,
             soundEffectsVolumeSlider = effects.Slider(slider),
             soundEffectsVolumeButton = effects.Readout(),
             musicVolumeSlider = music.Slider(slider),

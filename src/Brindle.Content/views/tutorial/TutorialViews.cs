@@ -6,6 +6,7 @@ namespace Brindle.Content.Views;
 public static class TutorialViews
 {
     private const float HintSeconds = 0.35f;
+    private const float PointerSide = 44f;
 
     // Far enough to reach the edge of any window.
     private const float Boundless = 6000f;
@@ -26,7 +27,8 @@ public static class TutorialViews
         root.Scrim(Color.Clear);
         RectTransform box = root.Icon(s_Paper, At.Size(s_HintSize.X, s_HintSize.Y)).RectTransform;
         RectTransform pointer = box.Box(At.Size(56, 56), "Pointer");
-        pointer.Shape(At.Size(44, 44), Theme.Text, corner: 4f).Transform.LocalRotation = Space.Euler(0f, 0f, 45f);
+        pointer.Shape(At.Size(PointerSide, PointerSide), Theme.Text, corner: 4f).Transform.LocalRotation =
+            Space.Euler(0f, 0f, 45f);
         RectTransform texts = box.Column(At.Fill(32, 16, 32, 16), spacing: 0f, Align.Center);
         Label message =
             texts.Label("tutorial_slide_11", At.Size(s_HintSize.X - 64, 176), TextStyle.Body.In(Theme.Night));
@@ -43,6 +45,9 @@ public static class TutorialViews
             m_ArrowPointer = pointer,
             inputRing = Ring(input.Transform).Object,
             designSize = s_HintSize,
+
+            // Half the diagonal of the turned square, less what its rounded corner takes off.
+            pointerReach = PointerSide / MathF.Sqrt(2f) - 2f,
         }.Animated(direction =>
             new UITutorialAnimationHintAndPointer { animationDirection = direction, animationTime = HintSeconds }));
     }

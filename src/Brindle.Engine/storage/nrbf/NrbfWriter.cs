@@ -96,10 +96,10 @@ public sealed class NrbfWriter
         }
         else
         {
-            const int rank = 1;
+            const int Rank = 1;
             Begin(Tag.Array, id);
             Raw.Write(SingleDimension);
-            Raw.Write(rank);
+            Raw.Write(Rank);
             Raw.Write(length);
             Raw.Write((byte)element.Kind);
         }

@@ -17,7 +17,8 @@ public sealed class PersistentDataValidator : BootstrapObject
         set
         {
             Preferences.SetInt(TutorialSaveKey, value ? 1 : 0);
-            Preferences.Flush();
+            if (!App.Host.KeepsNothing)
+                Preferences.Flush();
         }
     }
 

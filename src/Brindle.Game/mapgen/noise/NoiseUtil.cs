@@ -63,7 +63,7 @@ public static class NoiseUtil
         // Taken only once every sum is in, so that the limits cannot depend on which worker came first.
         var limits = new Vector2(texels.Min(), texels.Max());
         Job.Schedule(new JobP_NormalizeFractalNoise(texels, limits), texels.Length, BatchSize).Complete();
-        Log.Info($"[NoiseUtil] Limits min: {limits.X} , max: {limits.Y}");
+        Log.Debug($"[NoiseUtil] Limits min: {limits.X} , max: {limits.Y}");
         return texels;
     }
 

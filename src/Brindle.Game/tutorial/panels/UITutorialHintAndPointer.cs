@@ -21,6 +21,9 @@ public sealed class UITutorialHintAndPointer : BlockingPanel
     /// <summary>The size that the box is designed for, in canvas units.</summary>
     public required Vector2 designSize;
 
+    /// <summary>How far the pointer's tip stands out of the box's edge, in canvas units.</summary>
+    public required float pointerReach;
+
     public ArrowDir Dir { get; private set; }
 
     public Vector2 BoxSize => designSize / CanvasRoot.Size;
@@ -56,14 +59,30 @@ public sealed class UITutorialHintAndPointer : BlockingPanel
     }
 
     /// <summary>
-    /// Slides the pointer along its side, for a box that the screen's edge has pushed off its subject.
+    /// Slides the pointer along its side toward a point, for a box that stands off its subject or that the screen's
+    /// edge has pushed away. A corner's pointer slides along the top or bottom side that it stands on.
     /// </summary>
     public void AimPointerAt(Vector2 ssNormalized)
     {
         Vector2 reach = m_HintBox.Size / 2f - new Vector2(CornerRoom);
         Vector2 offset = (ssNormalized - m_HintBox.GetNormalizedPosition()) * CanvasRoot.Size;
-        Vector2 alongSide = Vector2.One - Vector2.Abs(Dir.Heading());
-        m_ArrowPointer.AnchoredPosition += alongSide * Vector2.Clamp(offset, -reach, reach);
+        Vector2 alongSide = Dir.Heading().Y == 0f ? Vector2.UnitY : Vector2.UnitX;
+        m_ArrowPointer.AnchoredPosition = m_ArrowPointer.AnchoredPosition * (Vector2.One - alongSide)
+            + alongSide * Vector2.Clamp(offset, -reach, reach);
+    }
+
+    /// <summary>
+    /// Where the pointer's tip stands from the middle of a box of a size, in canvas-normalised units, before any
+    /// slide: the box is placed so that this point touches its subject.
+    /// </summary>
+    public Vector2 TipOffset(ArrowDir direction, Vector2 ssSizeNormalized)
+    {
+        Vector2 heading = direction.Heading();
+        Vector2 half = ssSizeNormalized / 2f;
+        Vector2 reach = new Vector2(pointerReach) / CanvasRoot.Size;
+        if (heading is { X: not 0f, Y: not 0f })
+            return new Vector2(heading.X * (half.X - CornerRoom / CanvasRoot.Size.X), heading.Y * (half.Y + reach.Y));
+        return heading * (half + reach);
     }
 
     /// <summary>A size with room for the pointer added; without one, the box's own.</summary>

@@ -23,6 +23,18 @@ internal sealed class Overlay
     private const float HoleSlack = 8f;
     private const float TopBarRoom = 144f;
 
+    // A panel as wide or as tall as half the screen holds a screen's worth of things, not one gauge.
+    private const float LargestGauge = 0.5f;
+
+    // An arrow across a panel's edge is worse than one over a few words: it seems to point out of or into the panel.
+    private const float StraddlePenalty = 0.05f;
+
+    // How far a pointer's tip reaches into what it points at, so that it plainly touches it.
+    private const float TipOverlap = 6f;
+
+    // Where a box without a pointer may stand, in the order tried: the subject lies that way from it.
+    private static readonly ArrowDir[] s_FreeSides = [ArrowDir.NONE, ArrowDir.LEFT, ArrowDir.UP, ArrowDir.DOWN];
+
     private readonly FasterUINavigation m_Navigation;
     private readonly CancellationToken m_Lifetime = Scenes.Lifetime;
     private readonly Dictionary<Type, Action> m_Layouts = [];
@@ -58,7 +70,7 @@ internal sealed class Overlay
             Rect hole = Padded(element(), HoleSlack);
             view.SetInput(hole.Center, hole.Size);
             (Vector2 centre, float degrees, float scale) =
-                ArrowBeside(hole, view.m_ArrowBaseSize * ArrowScale / CanvasRoot.Size);
+                ArrowBeside(hole, view.m_ArrowBaseSize * ArrowScale / CanvasRoot.Size, view.Transform);
             view.SetArrow(centre, degrees, ArrowScale * scale);
         });
         await Clicked(panel);
@@ -105,13 +117,16 @@ internal sealed class Overlay
 
     /// <summary>
     /// Where an arrow points at a hole from: above it if it can, else from another side or corner, and smaller if
-    /// need be, since an arrow over the words beside what it points at hides what they say. Where no place is free,
-    /// the one that covers the fewest words.
+    /// need be, since an arrow over the words and icons beside what it points at hides what they say, and an arrow
+    /// across a panel's edge reads as pointing at something else. Where no place is free, the one that covers the
+    /// fewest words.
     /// </summary>
-    private static (Vector2 Centre, float Degrees, float Scale) ArrowBeside(Rect hole, Vector2 fullArrow)
+    private static (Vector2 Centre, float Degrees, float Scale) ArrowBeside(
+        Rect hole, Vector2 fullArrow, Transform panel)
     {
         Rect screen = Padded(new Rect(Vector2.Zero, Vector2.One), -ScreenMargin);
-        List<Rect> words = WordsOnScreen.Find();
+        List<Rect> words = WordsOnScreen.Find(except: panel);
+        List<Rect> panels = WordsOnScreen.Panels(except: panel);
         (Vector2 Centre, float Degrees, float Scale) best =
             (hole.Center with { Y = hole.Min.Y - fullArrow.Y / 2f }, 0f, 1f);
         float fewest = float.PositiveInfinity;
@@ -127,7 +142,8 @@ internal sealed class Overlay
                 var place = new Rect(centre - arrow / 2f, arrow);
                 if (!WordsOnScreen.Holds(screen, place))
                     continue;
-                float covered = WordsOnScreen.Covered(place, words, allowed: hole);
+                float covered = WordsOnScreen.Covered(place, words, allowed: hole)
+                    + (WordsOnScreen.Straddles(place, panels) ? StraddlePenalty : 0f);
                 if (covered < fewest)
                     (best, fewest) = ((centre, MathF.Atan2(side.X, -side.Y) * Scalar.RadiansToDegrees, scale), covered);
                 if (covered == 0f)
@@ -142,29 +158,108 @@ internal sealed class Overlay
 
     private static Rect Padded(Rect rect, float units) => new(rect.Min - Units(units), rect.Size + Units(units) * 2f);
 
-    /// <summary>The centre of a box from which a subject lies one way; with none given it stands to the left.</summary>
-    private static Vector2 Beside(Rect subject, Vector2 size, ArrowDir towards)
-    {
-        Vector2 towardsSubject = towards == ArrowDir.NONE ? Vector2.UnitX : towards.Heading();
-        Vector2 centre = subject.Center - towardsSubject * ((subject.Size + size) / 2f + Units(Gap));
-        Vector2 margin = size / 2f + Units(ScreenMargin);
-        return Vector2.Clamp(centre, margin, Vector2.One - margin);
-    }
-
     private async Task ShowHintBox(string key, Target subject, ArrowDir pointer, Target? hole, ArrowDir towards)
     {
+        (Vector2 Screen, ArrowDir Side)? chosen = null;
         UITutorialHintAndPointer panel = Show<UITutorialHintAndPointer>(view =>
         {
             Vector2 size = view.BoxSize;
-            Vector2 centre = Beside(subject(), size, towards);
+            Rect about = subject();
+            Vector2 centre;
+            if (pointer == ArrowDir.NONE)
+            {
+                // The side is chosen once for a window, so that the box does not jump about as things move.
+                if (chosen?.Screen != Screen.Size)
+                    chosen = (Screen.Size, FreeSide(about, size, towards, view.Transform));
+                centre = Beside(about, size, chosen.Value.Side);
+            }
+            else
+            {
+                centre = Touching(Gauge(about, view.Transform), size, view.TipOffset(pointer, size), pointer);
+            }
+
             Rect input = hole is null ? new Rect(centre - size / 2f, size) : Padded(hole(), HoleSlack);
             view.SetHintBox(centre, size, pointer, getInput: true, showTapMessage: hole is null);
             view.SetInput(input.Center, input.Size);
-            view.AimPointerAt(subject().Center);
+            view.AimPointerAt(about.Center);
         });
         panel.SetHintMessage(key);
         await Clicked(panel);
         Hide<UITutorialHintAndPointer>();
+    }
+
+    /// <summary>
+    /// The centre of a box whose pointer's tip, a given offset from its centre, reaches a little way into its subject:
+    /// a corner's pointer stands on the top or bottom side, so it reaches the subject from above or below.
+    /// </summary>
+    private static Vector2 Touching(Rect subject, Vector2 size, Vector2 tipOffset, ArrowDir pointer)
+    {
+        Vector2 heading = pointer.Heading();
+        Vector2 pointing = heading is { X: not 0f, Y: not 0f } ? heading with { X = 0f } : heading;
+        Vector2 into = Vector2.Min(Units(TipOverlap), subject.Size / 2f);
+        Vector2 tip = subject.Center - pointing * (subject.Size / 2f - into);
+        return OnScreen(tip - tipOffset, size);
+    }
+
+    /// <summary>
+    /// The small panel that holds a subject, such as a gauge round its bar, or else the subject: a pointer's tip
+    /// stops at the panel's edge, since inside it would cover the words that name the subject.
+    /// </summary>
+    private static Rect Gauge(Rect subject, Transform panel)
+    {
+        Rect gauge = subject;
+        foreach (Rect holder in WordsOnScreen.Panels(except: panel))
+        {
+            if (!WordsOnScreen.Holds(holder, subject))
+                continue;
+            bool small = holder.Width < LargestGauge && holder.Height < LargestGauge;
+            if (small && holder.Width * holder.Height > gauge.Width * gauge.Height)
+                gauge = holder;
+        }
+
+        return gauge;
+    }
+
+    /// <summary>
+    /// Where a box without a pointer may stand beside its subject: the side asked for if it has one, else the first
+    /// of left, right, below and above where the box fits on the screen and covers none of its words and pictures.
+    /// </summary>
+    private static ArrowDir FreeSide(Rect subject, Vector2 size, ArrowDir towards, Transform panel)
+    {
+        if (towards != ArrowDir.NONE)
+            return towards;
+        Rect margins = Padded(new Rect(Vector2.Zero, Vector2.One), -ScreenMargin);
+        var screen = new Rect(margins.Min, margins.Size - Units(TopBarRoom) * Vector2.UnitY);
+        List<Rect> shown = WordsOnScreen.Find(except: panel);
+        ArrowDir fewest = s_FreeSides[0];
+        float least = float.PositiveInfinity;
+        foreach (ArrowDir side in s_FreeSides)
+        {
+            Vector2 centre = Unclamped(subject, size, side);
+            var box = new Rect(centre - size / 2f, size);
+            float covered = WordsOnScreen.Covered(box, shown, allowed: subject)
+                + (WordsOnScreen.Holds(screen, box) ? 0f : 1f);
+            if (covered < least)
+                (fewest, least) = (side, covered);
+        }
+
+        return fewest;
+    }
+
+    /// <summary>The centre of a box from which a subject lies one way; with none given it stands to the left.</summary>
+    private static Vector2 Beside(Rect subject, Vector2 size, ArrowDir towards) =>
+        OnScreen(Unclamped(subject, size, towards), size);
+
+    private static Vector2 Unclamped(Rect subject, Vector2 size, ArrowDir towards)
+    {
+        Vector2 towardsSubject = towards == ArrowDir.NONE ? Vector2.UnitX : towards.Heading();
+        return subject.Center - towardsSubject * ((subject.Size + size) / 2f + Units(Gap));
+    }
+
+    private static Vector2 OnScreen(Vector2 centre, Vector2 size)
+    {
+        Vector2 margin = size / 2f + Units(ScreenMargin);
+        return Vector2.Clamp(centre, margin, Vector2.One - margin);
     }
 
     private Task Clicked(BlockingPanel panel)

@@ -130,6 +130,9 @@ public sealed class FasterUINavigation : Component
     /// <summary>The top pop-up, else the top dialog, else none.</summary>
     public FasterUIView? GetTopView() => Top(FrontStack);
 
+    /// <summary>The top dialog, whatever pop-up stands over it.</summary>
+    public FasterUIView? GetTopDialog() => Top(m_Dialogs);
+
     public bool IsViewOnFront(FasterUIView view) => GetTopView() == view;
 
     /// <summary>Whether a view is on a stack, in front or covered.</summary>

@@ -18,13 +18,13 @@ public class NrbfTests
     [Fact]
     public void AFewBytesCannotClaimAHugeArray()
     {
-        const int length = 2_000_000_000;
+        const int Length = 2_000_000_000;
         byte[] header = NrbfWriter.Encode(Nrbf.Text.Array(), [])[..^5];
-        byte[] claim = BitConverter.GetBytes(length);
-        const byte manyNulls = 14, end = 11;
+        byte[] claim = BitConverter.GetBytes(Length);
+        const byte ManyNulls = 14, End = 11;
 
         AssertRefusedCheaply(
-            Nrbf.Text.OrNone().Array(), new MemoryStream([.. header, .. claim, manyNulls, .. claim, end]));
+            Nrbf.Text.OrNone().Array(), new MemoryStream([.. header, .. claim, ManyNulls, .. claim, End]));
     }
 
     [Fact]

@@ -2,7 +2,13 @@ namespace Brindle.Tests.Game.Core;
 
 public class GeometryTests
 {
-    private static readonly Vector3 O = Vector3.Zero, X = Vector3.UnitX, Y = Vector3.UnitY, Z = Vector3.UnitZ;
+    private static Vector3 O => Vector3.Zero;
+
+    private static Vector3 X => Vector3.UnitX;
+
+    private static Vector3 Y => Vector3.UnitY;
+
+    private static Vector3 Z => Vector3.UnitZ;
 
     [Theory]
     [InlineData(0f, 1f)]

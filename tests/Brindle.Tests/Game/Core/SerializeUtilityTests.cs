@@ -27,16 +27,16 @@ public sealed class SerializeUtilityTests : IDisposable
     [Fact]
     public void ShippedTextsArriveLaterOrAtOnce()
     {
-        const string shipped = "ConfigData/LocalizationData.json";
+        const string Shipped = "ConfigData/LocalizationData.json";
         m_Host.TakeOverAwaits();
-        Promise<string> found = SerializeUtility.DeserializeEmbededRequest(shipped);
+        Promise<string> found = SerializeUtility.DeserializeEmbededRequest(Shipped);
         Promise<string> missing = SerializeUtility.DeserializeEmbededRequest("nothing");
         Assert.False(found.IsSettled || missing.IsSettled);
 
         m_Host.RunUntil(() => found.IsSettled && missing.IsSettled);
 
         Assert.Contains("Texts", found.Value);
-        Assert.Equal(found.Value, SerializeUtility.DeserializeEmbededFile(shipped).Value);
+        Assert.Equal(found.Value, SerializeUtility.DeserializeEmbededFile(Shipped).Value);
         Assert.Equal("File not found or file is unaccessible.", missing.Error?.Message);
         Assert.Equal("", SerializeUtility.DeserializeEmbededFile("nothing").Value);
     }

@@ -7,9 +7,9 @@ public sealed class ProofreadingTests
 {
     // A choice's card has no place for its title, and the walks' player has a nickname. Every upgrades screen is in
     // a match, which knows its difficulty, so none lists the figures of all three. The news that a match is lost at
-    // quit comes in a box of the system's own.
+    // quit, and the notices before the game starts, come in a box of the system's own.
     private const string NotInTheWalks =
-        "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$|^save_failed_quit$";
+        "_choice_._title$|^account_guest$|^ui_upgrades_figures_by_difficulty$|^save_failed_quit$|^notice_";
 
     private static readonly Action<HeadlessHost>[] s_Walks =
         [ShellWalk.Take, CollectionWalk.Take, HudWalk.Take, UpgradesWalk.Take, TutorialWalk.Take];
@@ -23,7 +23,8 @@ public sealed class ProofreadingTests
             let text = entry.Value.GetValueOrDefault(language.Code)
             let english = entry.Value[GameLanguage.English]
             where string.IsNullOrWhiteSpace(text) || !Marks(english).IsSubsetOf(Marks(text))
-                || !Figures(text).IsSubsetOf(Figures(english)) || IsSpacedInUnspacedScript(language.Code, text)
+                || !Figures(text).IsSubsetOf(Figures(english))
+                || IsSpacedInUnspacedScript(entry.Key, language.Code, text)
             select $"{entry.Key} in {language.Code}: {text}";
 
         AssertNone(faults);
@@ -94,9 +95,12 @@ public sealed class ProofreadingTests
     private static HashSet<string> Figures(string text) =>
         [.. Regex.Matches(text, @"\{\d+\}").Select(mark => mark.Value)];
 
-    // Chinese and Japanese set a figure among their signs with no space on either side: 只剩{0}个空位.
-    private static bool IsSpacedInUnspacedScript(string language, string text)
+    // Chinese and Japanese set a figure among their signs with no space on either side: 只剩{0}个空位. The start
+    // notices write the game's name and a folder there, which stand apart as Latin words do.
+    private static bool IsSpacedInUnspacedScript(string key, string language, string text)
     {
+        if (key.StartsWith("notice_", StringComparison.Ordinal))
+            return false;
         const string Sign = @"[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}\p{IsCJKSymbolsandPunctuation}]";
         return language is "CN" or "JA" && Regex.IsMatch(text, $@"{Sign} \{{\d+\}}|\{{\d+\}} {Sign}");
     }

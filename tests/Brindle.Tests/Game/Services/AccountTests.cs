@@ -4,13 +4,17 @@ using Reply = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Brindle.Tests.Game.Services;
 
-public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctions
+public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctions, ICloudDatabase
 {
     private readonly HeadlessHost m_Host =
         new([StartUpScene.Build, MainMenuScene.Build], new HostSettings { IsMobile = true }) { FrameTime = 0.1f };
 
-    private Task<Credential> m_Identity = Task.FromResult(new Credential("secret-token", "subject", "Robin"));
+    private static readonly Credential s_Robin = new("secret-token", "https://issuer.test", "subject", "Robin");
+
+    private Task<Credential> m_Identity = Task.FromResult(s_Robin);
+    private Func<Task<Credential>>? m_Attempt;
     private Task<object?> m_Reply = Task.FromResult<object?>(null);
+    private int m_Watches;
 
     public AccountTests() => OnlineServices.BackEnd = OnlineServices.BackEnd with { IdentityProvider = this };
 
@@ -18,7 +22,14 @@ public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctio
 
     public void Dispose() => m_Host.Dispose();
 
-    Task<Credential> IIdentityProvider.SignIn() => m_Identity;
+    Task<Credential> IIdentityProvider.SignIn() => m_Attempt?.Invoke() ?? m_Identity;
+
+    async Task ICloudDatabase.Watch(string path, Action<object?> report, CancellationToken stop)
+    {
+        Interlocked.Increment(ref m_Watches);
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        Interlocked.Decrement(ref m_Watches);
+    }
 
     Task<object?> ICloudFunctions.Call(string name, IReadOnlyDictionary<string, object?> payload) => m_Reply;
 
@@ -69,6 +80,45 @@ public sealed class AccountTests : IDisposable, IIdentityProvider, ICloudFunctio
         Account.GoogleSignin();
         m_Host.RunFrames(2);
         Assert.Equal((before, true), (Account.user, FirebaseInit.canContinueAfterSignIn));
+    }
+
+    [Fact]
+    public void APressRepeatedWhileSigningInLeavesOneSignInAndOneWatch()
+    {
+        // As the browser sign-in does, a new attempt gives up the one before.
+        List<TaskCompletionSource<Credential>> attempts = [];
+        m_Attempt = () =>
+        {
+            attempts.LastOrDefault()?.TrySetCanceled();
+            attempts.Add(new());
+            return attempts[^1].Task;
+        };
+        OnlineServices.BackEnd = OnlineServices.BackEnd with { Database = this };
+        Launch();
+        for (int press = 0; press < 3; press++)
+        {
+            Account.GoogleSignin();
+            if (press > 0)
+                attempts[^1].SetResult(s_Robin);
+            m_Host.RunFrames(2);
+        }
+
+        Assert.Equal(("Robin", 1), (Account.user?.DisplayName, m_Watches));
+        Assert.Empty(m_Host.TakeErrors());
+    }
+
+    [Fact]
+    public void AccountsThatCannotBeReadLeaveThePlayerSignedOutAndToldSo()
+    {
+        string store = Path.Combine(m_Host.UserDirectory, "accounts.json");
+        Directory.CreateDirectory(store);
+        m_Host.Restart();
+        Launch();
+
+        Assert.Null(Account.user);
+        Assert.Equal(Texts.Get("account_unreadable"), ShowMenu().username.Text);
+        Assert.Equal([store], Directory.GetFileSystemEntries(m_Host.UserDirectory, "accounts*"));
+        Assert.Contains(m_Host.Messages, line => line.Contains("could not be read"));
     }
 
     [Theory]

@@ -4,6 +4,9 @@ namespace Brindle.Tests.Game.Tutorial;
 
 public sealed class TutorialTests : IDisposable
 {
+    // In pixels.
+    private const float TipSlack = 3f, BoxSlack = 4f;
+
     private static readonly int3 s_Home = new(3, -5, 2), s_Hunted = new(4, -6, 2);
 
     private readonly HeadlessHost m_Host = new(GameScenes.All) { FrameTime = 0.05f };
@@ -17,11 +20,12 @@ public sealed class TutorialTests : IDisposable
     [Theory]
     [InlineData(false, 1280, 720)]
     [InlineData(true, 1024, 768)]
-    [InlineData(true, 2100, 900)]
+    [InlineData(true, 2560, 1080)]
     public void AFirstLaunchIsLedToTheWinThroughEveryStepOnce(bool doubled, int width, int height)
     {
         Screen.Resize(width, height);
         var seen = new List<Rect>();
+        var pointedAt = new HashSet<string>();
         new TutorialPlayer(m_Host)
         {
             DoublesClicks = doubled,
@@ -31,10 +35,12 @@ public sealed class TutorialTests : IDisposable
 
                 // The tutorial keeps no history of losses, so it lists none to contradict its advice.
                 Assert.False(Scenes.Find<UIUpgrades>()?.DominanceHistoryContainer.Object.ActiveInHierarchy ?? false);
+                AssertHintBoxTouchesItsSubject(pointedAt);
                 TryEscape();
             },
         }.Play();
         Assert.Equal(21, seen.Count);
+        Assert.Equal(s_Subjects.Keys.Order(), pointedAt.Order());
 
         // Every gift and every purchase happened exactly once.
         Metadata_UpgradeData upgrades = SystemProvider.GetSystem<GameplaySimulationSystemTutorial>().UpgradeData;
@@ -132,21 +138,128 @@ public sealed class TutorialTests : IDisposable
         Assert.Single(m_Host.AnalyticsEvents(), sent => sent.Name == "tutorial_exit");
     }
 
-    // An arrow over the words beside what it points at hides what they say.
+    // What each pointing slide is about; the home is told by what lies under the tip.
+    private static readonly Dictionary<string, Func<Component?>> s_Subjects = new()
+    {
+        ["tutorial_slide_12"] = () => Widget<UIWidgetPopulation>(TutorialString.TUTORIAL_WIDGET_POPULATION_NONSENTIENT),
+        ["tutorial_slide_15"] = () => Widget<UIWidgetDominance>(TutorialString.TUTORIAL_WIDGET_DOMINANCE),
+        ["tutorial_slide_22"] = () => Scenes.Find<UIWidgetControls>()!.content,
+        ["tutorial_slide_41"] = () => Widget<UIWidgetDominance>(TutorialString.TUTORIAL_WIDGET_DOMINANCE),
+        ["tutorial_slide_44"] = () => Widget<UIWidgetDominance>(TutorialString.TUTORIAL_WIDGET_DOMINANCE),
+        ["tutorial_slide_45"] = () => Widget<UIWidgetResistance>(TutorialString.TUTORIAL_WIDGET_RESISTANCE),
+        ["tutorial_slide_65"] = () => Widget<UIWidgetPopulation>(TutorialString.TUTORIAL_WIDGET_POPULATION_SENTIENT),
+        ["tutorial_slide_66"] = () => Scenes.Find<UIWidgetControls>()!.content,
+        ["tutorial_tap_territory_to_continue"] = () => null,
+    };
+
+    private static Component? Widget<T>(string key) where T : FasterUIView, ITutorialAccess =>
+        Scenes.Find<T>()!.GetTutorialViewElement(key);
+
+    // A pointer that stops short of its subject, or beside it, points at something else; and a box without one
+    // must leave the gauges at the sides readable.
+    private static void AssertHintBoxTouchesItsSubject(HashSet<string> pointedAt)
+    {
+        if (TutorialPlayer.Shown<UITutorialHintAndPointer>() is not { } panel)
+            return;
+        Rect box = panel.m_HintBox.ScreenRect();
+        foreach (Component gauge in new Component[]
+            { Scenes.Find<UIWidgetResistance>()!.m_RTWidget, Scenes.Find<UIWidgetDominance>()!.dominanceBar })
+        {
+            Rect covered = box.Intersection(gauge.GetRect().ScreenRect());
+            Assert.False(
+                covered is { Width: > BoxSlack, Height: > BoxSlack }, $"The box at {box} covers {gauge.Object}.");
+        }
+
+        string key = panel.m_Message.LabelKey;
+        if (panel.Dir == ArrowDir.NONE || !s_Subjects.TryGetValue(key, out Func<Component?>? subjectOf))
+            return;
+        pointedAt.Add(key);
+        Vector2 tip = TipOf(panel, out bool upright);
+        if (subjectOf() is not { } subject)
+        {
+            Assert.True(LandUnder(tip) == s_Home, $"The pointer of {key} ends at {tip}, over {LandUnder(tip)}.");
+            return;
+        }
+
+        // The tip stops at the edge of the panel that holds the subject, as at the foot of a gauge, or within it.
+        Rect rect = subject.GetRect().ScreenRect();
+        (float across, float min, float max) =
+            upright ? (tip.X, rect.Min.X, rect.Max.X) : (tip.Y, rect.Min.Y, rect.Max.Y);
+        var slack = new Vector2(TipSlack);
+        bool touches = across >= min && across <= max && PanelsAround(subject)
+            .Prepend(rect)
+            .Any(held => new Rect(held.Min - slack, held.Size + 2f * slack).Contains(tip));
+        Assert.True(touches, $"At {Screen.Size} the pointer of {key} ends at {tip}, off {rect}.");
+    }
+
+    /// <summary>The territory whose middle is nearest to where a point of the screen meets the ground.</summary>
+    private static int3 LandUnder(Vector2 point)
+    {
+        RegionMapSystem map = SystemProvider.GetSystem<RegionMapSystem>();
+        Ray ray = Camera.Main!.ScreenPointToRay(point);
+        float ground = map.ViewOf(s_Home).Transform.Position.Y;
+        Vector3 spot = ray.GetPoint((ground - ray.Origin.Y) / ray.Direction.Y);
+        return map.Cells.MinBy(key =>
+            Vector3.DistanceSquared(map.ViewOf(key).Transform.Position with { Y = ground }, spot));
+    }
+
+    /// <summary>The point of the pointer farthest out of its box, and whether it points up or down.</summary>
+    private static Vector2 TipOf(UITutorialHintAndPointer panel, out bool upright)
+    {
+        Rect box = panel.m_HintBox.ScreenRect();
+        Rect notch = panel.m_ArrowPointer.Object.FindAllInChildren<Image>()[0].RectTransform.ScreenRect();
+        Vector2 outward = notch.Center - box.Center;
+        upright = MathF.Abs(MathF.Abs(outward.Y) - box.Height / 2f) < MathF.Abs(MathF.Abs(outward.X) - box.Width / 2f);
+        return upright
+            ? new Vector2(notch.Center.X, outward.Y > 0f ? notch.Max.Y : notch.Min.Y)
+            : new Vector2(outward.X > 0f ? notch.Max.X : notch.Min.X, notch.Center.Y);
+    }
+
+    private static IEnumerable<Rect> PanelsAround(Component element)
+    {
+        for (Transform? up = element.Transform.Parent; up is not null; up = up.Parent)
+        {
+            if (up.Object.Find<Image>() is { Sprite: ShapeSprite } panel)
+                yield return panel.RectTransform.ScreenRect();
+        }
+    }
+
+    // An arrow over the words or pictures beside what it points at hides what they say, as over a price's icon.
     private static void AssertArrowLeavesWordsClear(List<Rect> seen)
     {
         if (TutorialPlayer.Shown<UITutorialArrowAndBlocker>() is not { } panel)
             return;
-        Rect arrow = panel.m_RTArrow.ScreenRect(), hole = panel.m_BtnResponse.GetRect().ScreenRect();
+        Rect hole = panel.m_BtnResponse.GetRect().ScreenRect();
         seen.Add(hole);
-        List<string> covered = CanvasProbe.VisibleLabels()
-            .Where(label => TextOnScreen(label) is var text
-                && !(text.Min.X >= hole.Min.X && text.Min.Y >= hole.Min.Y && text.Max.X <= hole.Max.X
-                    && text.Max.Y <= hole.Max.Y)
-                && arrow.Intersection(text) is { Width: > 1f, Height: > 1f })
-            .Select(label => label.Layout.PlainText)
+
+        // The square that the arrow is drawn in, as it stands before it is turned toward the hole.
+        Vector2 side = panel.m_RTArrow.Size * Screen.Size / CanvasRoot.Size;
+        var arrow = new Rect(panel.m_RTArrow.ScreenRect().Center - side / 2f, side);
+        IEnumerable<(string Name, Rect Rect)> shown = CanvasProbe.VisibleLabels()
+            .Select(label => (label.Layout.PlainText, TextOnScreen(label)))
+            .Concat(CanvasProbe.Visible<Image>()
+                .Where(image => image.Sprite is SvgSprite { Path: var path }
+                    && path.StartsWith("icons/", StringComparison.Ordinal)
+                    && !IsWithin(image.Transform, panel.Transform))
+                .Select(image => (image.Sprite!.ToString(), image.RectTransform.ScreenRect())));
+        List<string> covered = shown
+            .Where(item => !(item.Rect.Min.X >= hole.Min.X && item.Rect.Min.Y >= hole.Min.Y
+                    && item.Rect.Max.X <= hole.Max.X && item.Rect.Max.Y <= hole.Max.Y)
+                && arrow.Intersection(item.Rect) is { Width: > 1f, Height: > 1f })
+            .Select(item => $"{item.Name} at {item.Rect}")
             .ToList();
-        Assert.True(covered.Count == 0, $"The arrow at {arrow} covers: {string.Join(" | ", covered)}");
+        Assert.True(covered.Count == 0, $"The arrow at {arrow} by {hole} covers: {string.Join(" | ", covered)}");
+    }
+
+    private static bool IsWithin(Transform? transform, Transform ancestor)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform == ancestor)
+                return true;
+        }
+
+        return false;
     }
 
     private static Rect TextOnScreen(Label label)

@@ -21,7 +21,8 @@ public sealed class BadgeTests
                 .Select(xy => new Vector2(xy[0], xy[1])),
         ];
 
-        float[] moved = BadgeSpread.Shifts(points, Width);
+        float[] moved = new float[points.Length];
+        BadgeSpread.Shifts(points, Width, moved);
 
         float[] placed = [.. points.Select((point, index) => point.X + moved[index])];
         Assert.Equal(points.Sum(point => point.X), placed.Sum(), 3);

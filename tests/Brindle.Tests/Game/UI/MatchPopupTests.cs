@@ -179,24 +179,42 @@ public sealed class MatchPopupTests : HudFixture
         Assert.True(Front is UIGameplay && !UIHint.isShown);
     }
 
-    [Fact]
-    public void EscapeOverAHintOpensTheSettingsUnderItAndTheMatchWaitsForBoth()
+    // Each stays in sight, and neither covers what the other asks to be read or worked.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EscapeOverAHintOpensTheSettingsUnderItAndTheMatchWaitsForBoth(int width, int height)
     {
         Begin();
+        Screen.Resize(width, height);
         EventBuffer.Dispatch<DnaHintEvent>();
         UIHint hint = Hud.Await<UIHint>();
         Host.PressEscape();
         Host.RunSeconds(1f);
         Assert.True(Match.Navigation.GetView(out UISettings? settings) && settings.IsShowing);
         Assert.True(Front == hint && IsPaused);
+        Rect card = CardOf(settings.scrollContainer);
+        Assert.True(card.Intersection(CardOf(hint.MessagePanel)) is not { Width: > 0f, Height: > 0f });
+        Assert.True(card.Max.Y <= Screen.Height && card.Min.Y >= 0f, $"The settings stand at {card}.");
+        Assert.Contains(CanvasProbe.ButtonSaying("Got it"), CanvasProbe.ReachableButtons());
+        Assert.Contains(settings.helpPopupsButton, CanvasProbe.ReachableButtons());
+
+        // The settings' own back button closes them, not the hint; back over the match, the hint hangs under the HUD's
+        // top row again.
+        Host.Click(Scenes.Find<UIWidgetBack>()!.closeButton);
+        Host.RunSeconds(1.5f);
+        Assert.True(Front == hint && IsPaused);
+        Rect topRow = Hud.View<UIWidgetDNA>().Object.FindAllInChildren<Image>()[0].RectTransform.ScreenRect();
+        Assert.True(CardOf(hint.MessagePanel).Max.Y <= topRow.Min.Y);
 
         Host.Click("Got it");
         Host.RunSeconds(0.5f);
-        Assert.True(Front == settings && IsPaused);
-        Host.PressEscape();
-        Host.RunSeconds(1.5f);
         Assert.True(Front is UIGameplay && !IsPaused);
     }
+
+    private static Rect CardOf(Transform holder) =>
+        holder.Object.FindAllInChildren<Image>()[0].RectTransform.ScreenRect();
 
     [Fact]
     public void ATooltipShownAgainSoonClosesWithTheFirstTimer()

@@ -140,7 +140,7 @@ public sealed class ShellTests : IDisposable
             popup.onCloseCallback = () => closed++;
         });
         Settle();
-        work.SetCanceled();
+        work.SetCanceled(TestContext.Current.CancellationToken);
         Settle();
         Click("Close");
 

@@ -166,6 +166,35 @@ public sealed class UpgradesScreenTests : IDisposable
         Assert.Equal((1f, 1f), (m_Screen[movement_1].branchController!.Progress, next.branchController!.Exposed));
     }
 
+    // Apart from each other and the button they rose from, and gone once something else is chosen, where they would
+    // read as its price.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void APurchasesMarkersStandClearOfTheButtonAndGoWithTheNextChoice(int width, int height)
+    {
+        Screen.Resize(width, height);
+        m_Screen.Open(UIUpgrades.DefenseTab);
+        UnitShop shop = m_Screen.View.unitShop;
+        Table.total_dna = 20f;
+        m_Host.Click(shop.fighters.Slots[0].Frame);
+        m_Host.Click(shop.details.buyButton);
+        m_Host.RunSeconds(0.5f);
+        UIWidgetStatChanged markers = Scenes.Find<UIWidgetStatChanged>()!;
+        Rect[] pills = [.. markers.ActiveCells.Select(cell => ((RectTransform)cell.container).ScreenRect())];
+        Rect button = shop.details.buyButton.GetRect().ScreenRect();
+        Assert.Equal(2, pills.Length);
+        Assert.False(Overlap(pills[0], pills[1]), $"{pills[0]} meets {pills[1]}");
+        Assert.All(pills, pill => Assert.False(Overlap(pill, button), $"{pill} meets the button at {button}"));
+
+        m_Host.Click(shop.fighters.Slots[1].Frame);
+        m_Host.RunSeconds(0.3f);
+        Assert.Empty(markers.ActiveCells);
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersection(b) is { Width: > 0f, Height: > 0f };
+
     [Fact]
     public void UnitsGrowDearerUntilSoldOutAndReachTheStockOnClosing()
     {

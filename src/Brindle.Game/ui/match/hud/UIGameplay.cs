@@ -24,11 +24,18 @@ public sealed class UIGameplay : MatchHud
 
     public override void OnBackKey() => m_SettingsWidget.OnClick();
 
-    /// <summary>The back key over an open hint: the settings open under it, and the hint waits for an answer.</summary>
+    /// <summary>
+    /// The back key over an open hint: the settings open under it, and the hint waits for an answer at the top, above
+    /// the settings, so that each can still be read and worked.
+    /// </summary>
     public void OpenSettingsUnderHint()
     {
         EventBuffer.Dispatch<StopRetreatArrow>();
-        navController.ShowDialog<UISettings>()?.Setup(ESettingsUsage.Gameplay);
+        if (navController.ShowDialog<UISettings>() is not { } settings)
+            return;
+        settings.Setup(ESettingsUsage.Gameplay);
+        if (navController.GetView(out UIHint? hint) && hint.RiseOverScreen() is float band)
+            settings.LeaveRoomAbove(band);
     }
 
     protected override void Awake()

@@ -3,6 +3,9 @@ namespace Brindle.UI.Match;
 /// <summary>The layer of the markers that float up wherever something was gained or lost.</summary>
 public sealed class UIWidgetStatChanged : HudView
 {
+    /// <summary>Asks the markers that stand on the screen, not over the map, to fade out at once.</summary>
+    public readonly record struct ScreenMarkersWithdrawn : IEvent;
+
     public required Template<UIWidgetStatChanged_Cell> cellTemplate;
 
     private readonly List<UIWidgetStatChanged_Cell> m_ActiveCells = [];
@@ -18,6 +21,15 @@ public sealed class UIWidgetStatChanged : HudView
         Listen<StatChangedTerritoryEvent>(
             change => TakeCell()?.Init(change, ViewOf(change.territoryIndex).Transform.Position));
         Listen<StatChangedUIEvent>(change => TakeCell()?.Init(change));
+        EventBuffer.Add(new ScreenMarkersWithdrawn());
+        Listen<ScreenMarkersWithdrawn>(_ =>
+        {
+            foreach (UIWidgetStatChanged_Cell cell in m_ActiveCells)
+            {
+                if (cell.worldPosition is null)
+                    cell.Withdraw();
+            }
+        });
     }
 
     protected override void LateUpdate()

@@ -3,7 +3,7 @@ namespace Brindle.UI.Match;
 /// <summary>One marker: it rises into view, holds, and fades as it rises again.</summary>
 public sealed class UIWidgetStatChanged_Cell : PooledElement
 {
-    private const float RiseSeconds = 0.25f, HoldSeconds = 1f, FadeSeconds = 1f;
+    private const float RiseSeconds = 0.25f, HoldSeconds = 1f, FadeSeconds = 1f, WithdrawSeconds = 0.15f;
     private const float Climb = 100f;
 
     public required Transform container;
@@ -12,6 +12,9 @@ public sealed class UIWidgetStatChanged_Cell : PooledElement
     public required CanvasGroup canvasGroup;
 
     private float m_Age;
+
+    // What is left of the marker's opacity once it has been withdrawn.
+    private float? m_Left;
 
     /// <summary>The point of the map that the marker stays over; none for one that belongs to the screen.</summary>
     public Vector3? worldPosition { get; private set; }
@@ -29,9 +32,18 @@ public sealed class UIWidgetStatChanged_Cell : PooledElement
         Begin(change.type, change.sign, change.amount == 0 ? "" : $" {change.amount}");
     }
 
+    /// <summary>Fades the marker out at once, for it no longer belongs to what the screen shows.</summary>
+    public void Withdraw() => m_Left ??= canvasGroup.Alpha;
+
     /// <summary>Moves the marker on; false once it has faded.</summary>
     public bool Advance(float seconds)
     {
+        if (m_Left is float left)
+        {
+            m_Left = canvasGroup.Alpha = MathF.Max(0f, left - seconds / WithdrawSeconds);
+            return m_Left > 0f;
+        }
+
         m_Age += seconds;
         if (worldPosition is { } spot)
             PlaceOver(spot);
@@ -48,7 +60,7 @@ public sealed class UIWidgetStatChanged_Cell : PooledElement
         text.Text = (sign == EStatChangedSign.Negative ? "-" : "+") + amount;
         text.Color = image.Color = looks.signData[sign].color;
         image.Sprite = looks.iconData[type].sprite;
-        m_Age = 0f;
+        (m_Age, m_Left) = (0f, null);
         Advance(0f);
     }
 }

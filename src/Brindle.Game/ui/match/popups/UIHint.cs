@@ -10,6 +10,12 @@ public sealed partial class UIHint : HudView
     public required Label title;
     public required Label message;
 
+    /// <summary>How far the hint rises over a screen that covers the HUD and its top row.</summary>
+    public required float raiseOverScreens;
+
+    /// <summary>The band at the top of the screen that the risen hint takes, in canvas units.</summary>
+    public required float bandOverScreens;
+
     private HintData m_Hint;
     private Routine? m_AutoHide;
     private bool m_WasOpen;
@@ -35,6 +41,7 @@ public sealed partial class UIHint : HudView
 
     public void ShowHint(string titleKey, string messageKey)
     {
+        Transform.LocalPosition = Vector3.Zero;
         m_Hint = new HintData { title = titleKey, message = messageKey };
         (title.Text, message.Text) = (Texts.Get(titleKey), Texts.Get(messageKey));
         navController.PauseForPopup();
@@ -50,6 +57,18 @@ public sealed partial class UIHint : HudView
         Dismiss();
         s_WaitingIn = navController;
         return () => ShowInTurn(navController, hint);
+    }
+
+    /// <summary>
+    /// Rises to the top for a screen opened under it, and gives the band it takes there, for that screen to keep
+    /// clear; none when it is not open.
+    /// </summary>
+    public float? RiseOverScreen()
+    {
+        if (!IsOpen)
+            return null;
+        Transform.LocalPosition = Space.Up * raiseOverScreens;
+        return bandOverScreens;
     }
 
     public void Okay()
@@ -92,6 +111,7 @@ public sealed partial class UIHint : HudView
 
     private void ComeBack()
     {
+        Transform.LocalPosition = Vector3.Zero;
         if (m_WasOpen)
             ShowInTurn(navController, m_Hint);
         m_WasOpen = false;

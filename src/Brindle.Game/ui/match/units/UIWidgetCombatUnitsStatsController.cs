@@ -56,12 +56,24 @@ public sealed class UIWidgetCombatUnitsStatsController : UnitDragView
 
     private void Spread(UICombatUnits?[] slots)
     {
-        UICombatUnits[] shown = [.. slots.OfType<UICombatUnits>().Where(icon => icon != m_Dragged)];
-        if (shown.Length == 0)
-            return;
-        float[] shifts = BadgeSpread.Shifts([.. shown.Select(icon => icon.SeenAt)], shown.Max(icon => icon.Width));
-        for (int index = 0; index < shown.Length; index++)
-            shown[index].spread = shifts[index];
+        Span<Vector2> centres = stackalloc Vector2[BadgeSpread.Most];
+        Span<float> shifts = stackalloc float[BadgeSpread.Most];
+        int shown = 0;
+        float width = 0f;
+        foreach (UICombatUnits? icon in slots)
+        {
+            if (icon is null || icon == m_Dragged)
+                continue;
+            (centres[shown++], width) = (icon.SeenAt, MathF.Max(width, icon.Width));
+        }
+
+        BadgeSpread.Shifts(centres[..shown], width, shifts[..shown]);
+        shown = 0;
+        foreach (UICombatUnits? icon in slots)
+        {
+            if (icon is not null && icon != m_Dragged)
+                icon.spread = shifts[shown++];
+        }
     }
 
     protected override void OnDestroy()

@@ -39,9 +39,17 @@ public sealed class DetailsPanel
         ShowLoss(EStatChangedType.DNA, dna, lostResistance ? DnaMarkerX : 0f);
     }
 
+    /// <summary>
+    /// Takes away what the last purchase floated up, once something else is chosen: over another offer it would read
+    /// as that one's price.
+    /// </summary>
+    public static void WithdrawSpending() => EventBuffer.Publish(new UIWidgetStatChanged.ScreenMarkersWithdrawn());
+
+    // From the button's middle, whatever its pivot, so that the markers rise clear of its top edge.
     private void ShowLoss(EStatChangedType type, int amount, float x) => EventBuffer.Publish(new StatChangedUIEvent
     {
-        sourcePosition = buyButton.Transform.TransformPoint(new Vector3(x, 0f, 0f)),
+        sourcePosition = buyButton.Transform.TransformPoint(
+            new Vector3(buyButton.GetRect().Rect.Center + x * Vector2.UnitX, 0f)),
         sign = EStatChangedSign.Negative,
         type = type,
         amount = amount,

@@ -90,6 +90,7 @@ public sealed class UIUpgrades : FasterUIView, ITutorialAccess
 
         // First, or the old selection's look would overwrite a cell that opens as its tab appears.
         upgradeShop.Deselect();
+        DetailsPanel.WithdrawSpending();
         m_CurrentTab = index;
         for (int tab = 0; tab < Views.Length; tab++)
         {

@@ -30,6 +30,7 @@ public sealed class UnitShop
 
     public void Select(Selection selection)
     {
+        DetailsPanel.WithdrawSpending();
         m_Selection = selection;
         Refresh();
     }

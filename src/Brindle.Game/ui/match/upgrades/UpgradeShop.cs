@@ -34,6 +34,7 @@ public sealed class UpgradeShop
     public void Select(UIUpgrades_Cell cell)
     {
         Deselect();
+        DetailsPanel.WithdrawSpending();
         m_LastCell = cell;
         UpgradeData upgrade = RecordOf(cell);
         bool tooEarly = IsIntelligence(cell.Upgrade) && !UIUpgrades_Cell.IsIntelligenceOpen;

@@ -17,6 +17,9 @@ public sealed class UIWidgetAccount : FasterUIView
 
     protected override void OnViewBeforeAppear()
     {
+        // Rather than a made-up guest, the player is told that their own account is there but out of reach.
+        if (FirebaseInit.Instance?.auth?.IsUnavailable == true)
+            username.Text = Texts.Get("account_unreadable");
         if (Nickname is not { } nickname)
             return;
         var (x, y, z, w) = FirebaseInit.Instance!.Profile.icon;

@@ -21,6 +21,9 @@ public sealed class UISettings : FasterUIView
     public required SceneObject background;
     public required ScrollView scrollRect;
 
+    /// <summary>What the card is centred in: the screen, less any band kept clear at its top.</summary>
+    public required RectTransform room;
+
     private UIWidgetBack m_Back = null!;
 
     public override void OnViewCreated()
@@ -87,12 +90,16 @@ public sealed class UISettings : FasterUIView
         ShowVolume(musicVolumeButton, GameSettings.MusicVolume);
     }
 
+    /// <summary>Lowers the card under a band at the top of the screen, such as a hint left open over it.</summary>
+    public void LeaveRoomAbove(float canvasUnits) => room.OffsetMax = new Vector2(0f, -canvasUnits);
+
     public void SaveAndExit() =>
         navController.ShowDialog<UIPopupPrompt>()?.Confirm("exit_game_confirmation_text", LeaveMatch);
 
     protected override void OnViewBeforeAppear()
     {
         CameraController.ChangeCameraStatus(ECameraStatus.Paused);
+        LeaveRoomAbove(0f);
         ShowHelpPopups();
         ShowQuality();
         EventBuffer.Unregister<LanguageChangedEvent>(OnDynamicLocalizedText);
