@@ -16,7 +16,7 @@ public sealed class TerritoryPanelTests : HudFixture
     private Vector3 CameraAt => Camera.Main!.Transform.Position;
 
     [Fact]
-    public void OnlyATerritoryThatThePanelWouldCoverGlidesClearOfIt()
+    public void OnlyATerritoryThatThePanelWouldCoverGlidesClearOfItAndOnlyWhileTheCameraIsFree()
     {
         Vector3 before = CameraAt;
         Host.Click(Hud.PointOf(Land[0]));
@@ -25,6 +25,14 @@ public sealed class TerritoryPanelTests : HudFixture
         Assert.Contains(Panel.Covers, cover => cover.Contains(Hud.PointOf(m_Corner)));
 
         Host.Click(Hud.PointOf(Land[0]));
+        CameraController.ChangeCameraStatus(ECameraStatus.Paused);
+        Host.Click(Hud.PointOf(m_Corner));
+        Host.RunSeconds(0.6f);
+        Assert.Equal(before, CameraAt);
+
+        Host.Click(Hud.PointOf(Land[0]));
+        Host.Click(Hud.PointOf(Land[0]));
+        CameraController.ChangeCameraStatus(ECameraStatus.Playing);
         Host.Click(Hud.PointOf(m_Corner));
         Host.RunSeconds(0.6f);
         Assert.True(Panel.content.ActiveSelf);

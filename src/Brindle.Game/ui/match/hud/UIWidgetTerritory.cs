@@ -93,10 +93,12 @@ public sealed class UIWidgetTerritory : HudView, ISimulationEvent
 
     private CameraController? MapCamera => m_Camera ??= Scenes.Find<CameraController>();
 
-    // A territory tapped at the panel's edge would otherwise open the panel over itself and what stands on it.
+    // A territory tapped at the panel's edge would otherwise open the panel over itself and what stands on it. A camera
+    // held still, by the unfolded list or a lesson, stays still.
     private void KeepInSight()
     {
-        if (MapCamera is not { } camera)
+        if (MapCamera is not { } camera
+            || CameraController.CameraStatus is not (ECameraStatus.Playing or ECameraStatus.Placing))
             return;
         Vector3 centre = ViewOf(m_Territory).Transform.Position;
         Vector2 middle = camera.GetNormalizedScreenPointFromWorld(centre) * Screen.Size;
