@@ -47,6 +47,15 @@ public static class HudWalk
         host.RunSeconds(1f);
         host.Shot("hud-territory");
         hud.View<UIWidgetTerritory>().HideUpgradeQueue();
+        host.Click(hud.PointOf(home));
+
+        // The territory furthest into the panel's corner is brought out from under it.
+        int3 corner = match.Map.Cells.MaxBy(key => hud.PointOf(key).X - hud.PointOf(key).Y);
+        host.Click(hud.PointOf(corner));
+        host.RunSeconds(1f);
+        host.Shot("hud-territory-corner");
+        host.Click(hud.PointOf(corner));
+        Scenes.Find<CameraController>()!.Reset(animated: false);
     }
 
     private static void ShowUnits(HeadlessHost host, MatchDriver match, HudDriver hud, int3[] land)

@@ -32,18 +32,24 @@ public static class UpgradesWalk
 
     private static void Shop(HeadlessHost host, MatchDriver match, UpgradesDriver screen)
     {
-        match.Table.total_dna = 70f;
+        match.Table.total_dna = 90f;
         MatchDriver.Game.evolutionStage = EvolutionStage.SecondStage;
         screen.ShowTab(UIUpgrades.SocialTab);
         screen.Buy(unlock_combat, unit_strength_1, movement_forest_1, unlock_defenses, delay_dangerous_1);
         screen.Select(unit_strength_2);
         Settled(host, "upgrades-social");
         screen.ShowTab(UIUpgrades.BehaviourTab);
-        screen.Buy(unlock_growth, growth_desert_1, growth_desert_2, growth_river_1);
-        screen.Select(growth_all_1);
+        screen.Buy(unlock_growth, growth_desert_1, growth_desert_2, growth_river_1, growth_grassland_1);
+        screen.Buy(growth_grassland_2, growth_all_1);
+        host.RunSeconds(0.6f);
+        host.Shot("upgrades-behaviour-pop");
+        screen.Select(growth_all_2);
         Settled(host, "upgrades-behaviour");
         screen.ShowTab(UIUpgrades.MutationsTab);
-        screen.Buy(unlock_speed, speed_all_1, migration_1, unlock_resistances, resistances_1);
+        screen.Buy(unlock_speed);
+        host.RunSeconds(0.6f);
+        host.Shot("upgrades-mutations-pop");
+        screen.Buy(speed_all_1, migration_1, unlock_resistances, resistances_1);
         Settled(host, "upgrades-mutations");
         screen.ShowTab(UIUpgrades.DefenseTab);
         host.Click(screen.View.unitShop.fighters.Slots[0].Frame);

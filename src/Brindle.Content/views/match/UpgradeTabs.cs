@@ -18,7 +18,7 @@ public static class UpgradeTabs
     {
         const float GrowthWidth = 920f;
         Transform growth = tab.Section("growth", 0f, GrowthWidth, deselect);
-        var tree = new UpgradeTree(growth, columns: 8, Theme.Action);
+        var tree = new UpgradeTree(growth, columns: 8, Theme.Action, columnStep: 112f);
         tree.Root(unlock_growth)
             .Column(0, unlock_growth, growth_grassland_1, growth_grassland_3)
             .Column(1, unlock_growth, growth_desert_1, growth_desert_3)
@@ -30,7 +30,7 @@ public static class UpgradeTabs
             .Column(7, unlock_growth, growth_empty_1, growth_empty_3)
             .Row(4, 0, growth_all_1, growth_all_3)
             .Relate(growth_all_1, growth_grassland_2, growth_desert_2, growth_tundra_2, growth_mountain_2);
-        growth.Label("ui_upgrades_growth_all_note", At.BottomRight(24, 12, 424, 120), TextStyle.Caption.Left);
+        growth.Label("ui_upgrades_growth_all_note", At.BottomRight(24, 8, 424, 120), TextStyle.Caption.Left);
 
         Transform mind = tab.Section("intelligence", GrowthWidth + Gap, Width - GrowthWidth - Gap, deselect);
         Image glow = mind.Icon(MenuArt.Picture("rays"), At.Size(260, 260), Theme.Dominance);
@@ -69,7 +69,7 @@ public static class UpgradeTabs
     public static void Mutations(Transform tab, Action deselect)
     {
         const float SpeedWidth = 624f, MigrationWidth = 272f, ResistanceX = SpeedWidth + MigrationWidth + 2f * Gap;
-        new UpgradeTree(tab.Section("speed", 0f, SpeedWidth, deselect), columns: 5, Theme.Action)
+        new UpgradeTree(tab.Section("speed", 0f, SpeedWidth, deselect), columns: 5, Theme.Action, columnStep: 118f)
             .Root(unlock_speed)
             .Column(0, unlock_speed, speed_all_1, speed_all_3)
             .Column(1, unlock_speed, speed_empty_1, speed_empty_3)

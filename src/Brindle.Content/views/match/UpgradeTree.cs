@@ -6,8 +6,10 @@ namespace Brindle.Content.Views;
 public sealed class UpgradeTree
 {
     private const float CellScale = 0.78f, RootScale = 0.9f, UnboughtRootScale = 1f;
-    private const float ColumnStep = 106f;
-    private const float RootY = 248f, FirstRowY = 76f, RowStep = 132f;
+
+    /// <summary>Columns as close as a cell's width allows, where a panel has no room for more.</summary>
+    private const float NarrowColumnStep = 106f;
+    private const float RootY = 226f, FirstRowY = 80f, RowStep = 130f;
 
     // Where a line bends, between its ends' heights.
     private const float BendAt = 0.3f;
@@ -17,19 +19,27 @@ public sealed class UpgradeTree
     private readonly Transform m_Cells;
     private readonly Color m_Color;
     private readonly float m_MiddleColumn;
+    private readonly float m_ColumnStep;
     private readonly Dictionary<EUpgrades, UIUpgrades_Cell> m_Placed = [];
 
-    public UpgradeTree(Transform panel, int columns, Color color)
+    /// <param name="panel">What the tree is laid out on.</param>
+    /// <param name="columns">How many columns it has.</param>
+    /// <param name="color">Its lines' colour.</param>
+    /// <param name="columnStep">
+    /// From one column's middle to the next; a panel with room spaces them wider, so that cells revealed side by side
+    /// swell into each other less.
+    /// </param>
+    public UpgradeTree(Transform panel, int columns, Color color, float columnStep = NarrowColumnStep)
     {
         (m_Lines, m_Sockets, m_Cells) = (panel.Group("Lines"), panel.Group("Sockets"), panel.Group("Cells"));
-        (m_Color, m_MiddleColumn) = (color, (columns - 1) / 2f);
+        (m_Color, m_MiddleColumn, m_ColumnStep) = (color, (columns - 1) / 2f, columnStep);
     }
 
     public UIUpgrades_Cell this[EUpgrades upgrade] => m_Placed[upgrade];
 
     /// <summary>The middle of a cell. Row 0 is the root's.</summary>
     public Vector2 Spot(float column, int row) =>
-        new((column - m_MiddleColumn) * ColumnStep, row == 0 ? RootY : FirstRowY - (row - 1) * RowStep);
+        new((column - m_MiddleColumn) * m_ColumnStep, row == 0 ? RootY : FirstRowY - (row - 1) * RowStep);
 
     /// <summary>The cell that a tree starts from; it stands a little larger until it is bought.</summary>
     public UpgradeTree Root(EUpgrades upgrade, float? column = null)
@@ -46,9 +56,9 @@ public sealed class UpgradeTree
     public UpgradeTree Column(float column, EUpgrades parent, EUpgrades first, EUpgrades last, int row = 1) =>
         Chain(parent, first, last, tier => Spot(column, row + tier));
 
-    /// <summary>The tiers of a line with no parent, from left to right.</summary>
+    /// <summary>The tiers of a line with no parent, from left to right, with room between them for their lines.</summary>
     public UpgradeTree Row(int row, float column, EUpgrades first, EUpgrades last) =>
-        Chain(null, first, last, tier => Spot(column + 1.5f * tier, row));
+        Chain(null, first, last, tier => Spot(column + 1.4f * tier, row));
 
     /// <summary>Has any one of several cells reveal another.</summary>
     public UpgradeTree Relate(EUpgrades related, params EUpgrades[] anyOf)

@@ -46,6 +46,27 @@ public sealed class CameraController : Component
         m_ResetAnimation = StartRoutine(CGlide(Transform.Position, newPosition));
     }
 
+    /// <summary>
+    /// Glides the camera, when a point of the ground is seen under or within some pixels of a panel, by the least way
+    /// beside a panel's left or upper edge that shows it clear of every panel and on screen.
+    /// </summary>
+    public void BringClear(Vector3 world, IReadOnlyList<Rect> panels, float clearance)
+    {
+        Vector2 seen = m_Camera.WorldToScreenPoint(world).XY();
+        Rect[] grown = [.. panels.Where(panel => panel.Width * panel.Height > 0f).Select(panel => new Rect(
+            panel.Min - new Vector2(clearance), panel.Size + new Vector2(2f * clearance)))];
+        if (!grown.Any(panel => panel.Contains(seen)))
+            return;
+
+        var onScreen = new Rect(new Vector2(clearance), Screen.Size - new Vector2(2f * clearance));
+        Vector2[] clear = [.. grown
+            .SelectMany(panel => new[] { seen with { X = panel.X - 1f }, seen with { Y = panel.Max.Y + 1f } })
+            .Where(aim => onScreen.Contains(aim) && !grown.Any(panel => panel.Contains(aim)))
+            .OrderBy(aim => Vector2.Distance(aim, seen))];
+        if (clear.Length > 0)
+            Reset(Transform.Position + m_Camera.GetWorldPosition(seen) - m_Camera.GetWorldPosition(clear[0]));
+    }
+
     protected override void Awake()
     {
         CameraStatus = ECameraStatus.Playing;

@@ -32,7 +32,10 @@ public sealed class UpgradesScreenTests : IDisposable
         foreach (int tab in new[] { UIUpgrades.BehaviourTab, UIUpgrades.SocialTab, UIUpgrades.MutationsTab })
         {
             m_Screen.ShowTab(tab);
-            foreach (UIUpgrades_Cell cell in m_Screen.View.Views[tab].FindAllInChildren<UIUpgrades_Cell>(true))
+            // A cell revealed with a swell is drawn over the rest, so the order of the tree's cells changes.
+            List<UIUpgrades_Cell> cells = m_Screen.View.Views[tab].FindAllInChildren<UIUpgrades_Cell>(true);
+            while (cells.Find(cell => cell.state != UpgradesCellState.Bought && cell.Object.ActiveInHierarchy) is
+                { } cell)
             {
                 Assert.Equal(cell.upgradeData.dependencies.SingleOrDefault(), cell.parentCell?.Upgrade.ToString());
                 m_Screen.Buy(cell.Upgrade);
@@ -108,6 +111,45 @@ public sealed class UpgradesScreenTests : IDisposable
         m_Screen.Close();
         m_Screen.Open(UIUpgrades.BehaviourTab);
         Assert.False(m_Screen[growth_tundra_1].EvolutionMark!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASwollenCellStaysOnItsPanelClearOfItsTexts()
+    {
+        // The swell grows the cell's square by 40; the hexagon in it is a pointy one.
+        const float Swell = (UIUpgrades_Cell.Size + 40f) / UIUpgrades_Cell.Size, HexWidth = 0.866f;
+        MatchDriver.Game.evolutionStage = EvolutionStage.SecondStage;
+        m_Screen.Open();
+        int[] trees = [UIUpgrades.BehaviourTab, UIUpgrades.SocialTab, UIUpgrades.MutationsTab];
+        foreach (UIUpgrades_Cell cell in trees.SelectMany(Swelling))
+        {
+            var panel = (RectTransform)cell.Transform.Parent!.Parent!.Parent!;
+            Rect rest = cell.RectTransform.ScreenRect();
+            Vector2 size = rest.Size * new Vector2(HexWidth, 1f) * Swell;
+            var swollen = new Rect(rest.Center - size / 2f, size);
+            Rect within = panel.ScreenRect();
+            Assert.True(within.Contains(swollen.Min) && within.Contains(swollen.Max), $"{cell.Upgrade} leaves its panel");
+            foreach (Label text in panel.Object.FindAllInChildren<Label>(includeInactive: true))
+            {
+                float overlap = Area(text.GetRect().ScreenRect().Intersection(swollen));
+                Assert.True(overlap == 0f, $"{cell.Upgrade} covers {text.Object.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void RevealedCellsSwellOverTheirNeighbours()
+    {
+        m_Screen.Open(UIUpgrades.MutationsTab);
+        Table.total_dna = 100f;
+        m_Screen.Buy(unlock_speed);
+        m_Host.RunSeconds(0.3f);
+        EUpgrades[] revealed = [speed_all_1, speed_empty_1, speed_forest_1, speed_jungle_1, speed_river_1];
+        IReadOnlyList<Transform> cells = m_Screen[speed_all_1].Transform.Parent!.Children;
+        Assert.All(revealed, upgrade => Assert.True(m_Screen[upgrade].RectTransform.Size.X > UIUpgrades_Cell.Size));
+        Assert.Equal(
+            revealed.Order(),
+            cells.TakeLast(revealed.Length).Select(cell => cell.Object.Get<UIUpgrades_Cell>().Upgrade).Order());
     }
 
     [Fact]
@@ -189,5 +231,15 @@ public sealed class UpgradesScreenTests : IDisposable
         Assert.Equal(
             $"{Texts.Get("hint_description_10")}\n\n{Texts.Get("hint_description_3")}",
             GeneticOverview.GetHintInformation(Table, Catalogue));
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    /// <summary>A tab's cells that swell: those that are revealed, and the intelligence root when it calls.</summary>
+    private IEnumerable<UIUpgrades_Cell> Swelling(int tab)
+    {
+        m_Screen.ShowTab(tab);
+        return m_Screen.View.Views[tab].FindAllInChildren<UIUpgrades_Cell>(includeInactive: true).Where(cell =>
+            cell.Object.Find<UIUpgrades_ParentCell>() is null || cell.Upgrade == intelligence_1);
     }
 }

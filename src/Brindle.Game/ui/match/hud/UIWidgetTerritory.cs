@@ -5,6 +5,9 @@ public sealed class UIWidgetTerritory : HudView, ISimulationEvent
 {
     private const string Known = "{0} / {1}", Unknown = "???? / ????";
 
+    /// <summary>How far from its centre a territory is kept in sight, on the ground: most of a hex's reach.</summary>
+    private const float SightOnGround = 4f;
+
     /// <summary>The whole panel, active while it is open.</summary>
     public required SceneObject content;
     public required Label statusText;
@@ -20,6 +23,7 @@ public sealed class UIWidgetTerritory : HudView, ISimulationEvent
     private int3 m_Territory;
     private OcuppationStatus? m_StatusShown;
     private bool m_WasActive;
+    private CameraController? m_Camera;
 
     public void Init(Metadata_UpgradeData upgradeData) => m_UpgradeData = upgradeData;
 
@@ -42,7 +46,14 @@ public sealed class UIWidgetTerritory : HudView, ISimulationEvent
         (typeText.Text, typeImage.Sprite) = (Habitat.NameOf(territoryData), Habitat.PictureOf(territoryData));
         content.SetActive(true);
         HandleView();
+        KeepInSight();
     }
+
+    /// <summary>The screen's pixels that the open panel covers: its card, the queue's bar and the unfolded list.</summary>
+    public IReadOnlyList<Rect> Covers => content.ActiveInHierarchy
+        ? [((RectTransform)content.Transform).ScreenRect(), queue.queuedUpgradesButtonRect.ScreenRect(),
+            queue.queuedUpgradesRect.ScreenRect()]
+        : [];
 
     /// <summary>Folds or unfolds the list of waiting upgrades, if there are any.</summary>
     public void ToggleUpgradeQueue()
@@ -78,6 +89,21 @@ public sealed class UIWidgetTerritory : HudView, ISimulationEvent
         bool open = content.ActiveSelf || m_WasActive;
         m_WasActive = open && dragging;
         content.SetActive(open && !dragging);
+    }
+
+    private CameraController? MapCamera => m_Camera ??= Scenes.Find<CameraController>();
+
+    // A territory tapped at the panel's edge would otherwise open the panel over itself and what stands on it. A camera
+    // held still, by the unfolded list or a lesson, stays still.
+    private void KeepInSight()
+    {
+        if (MapCamera is not { } camera
+            || CameraController.CameraStatus is not (ECameraStatus.Playing or ECameraStatus.Placing))
+            return;
+        Vector3 centre = ViewOf(m_Territory).Transform.Position;
+        Vector2 middle = camera.GetNormalizedScreenPointFromWorld(centre) * Screen.Size;
+        Vector2 edge = camera.GetNormalizedScreenPointFromWorld(centre + Space.Right * SightOnGround) * Screen.Size;
+        camera.BringClear(centre, Covers, Vector2.Distance(middle, edge));
     }
 
     private void HandleView()

@@ -154,9 +154,11 @@ public sealed class UIUpgrades_Cell : Component, ITutorialAccess
     public Component? GetTutorialViewElement(string key) =>
         key == TutorialString.TUTORIAL_UPGRADES_CELL ? Button : null;
 
-    /// <summary>Fades the cell in while it swells, then lets it settle.</summary>
+    /// <summary>Fades the cell in while it swells over its neighbours, then lets it settle.</summary>
     public IEnumerator<Wait> PopIn()
     {
+        // Swollen, it reaches over the cells beside it, and reads as one lifted cell only when drawn over them.
+        Transform.SetAsLastSibling();
         Curve easeIn = UniqueAssetData.Default.RequireAsset<AnimationCurves>().EaseIn;
         yield return Tween.Ease(PopSeconds, shown => Pose(swell: shown, alpha: shown));
         yield return easeIn.Play(SettleSeconds, settled => Pose(swell: 1f - settled, alpha: 1f));
