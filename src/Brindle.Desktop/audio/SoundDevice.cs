@@ -22,6 +22,10 @@ public sealed unsafe class SoundDevice : IDisposable
 
     public Mixer Mixer { get; } = new();
 
+    /// <summary>Before any thread of the renderer or the speakers has allocated.</summary>
+    [ModuleInitializer]
+    internal static void SettleNativeHeap() => NativeHeap.LimitArenas();
+
     /// <summary>Starts the speakers, or returns none on a machine that has none.</summary>
     public static SoundDevice? TryOpen()
     {

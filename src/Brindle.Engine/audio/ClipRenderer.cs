@@ -70,6 +70,9 @@ internal sealed class ClipRenderer
         }
     }
 
-    private static void GiveBackMemory() =>
+    private static void GiveBackMemory()
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+    }
 }
