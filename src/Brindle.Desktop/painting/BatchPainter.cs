@@ -12,11 +12,12 @@ internal sealed unsafe class BatchPainter(GL gl, GpuResources resources) : IDisp
     private const uint LocationCount = 16;
 
     // A software renderer rasterises, on threads of its own, only what has been flushed, while this thread goes on
-    // shading vertices; flushing every couple of thousand triangles of a picture the size of the window lets the two
-    // overlap. Each flush costs those threads a pass over the picture, which with four samples a pixel outweighs the
-    // overlap sooner, and a smaller picture leaves them less to fill in the meantime. A graphics card hardly notices
-    // either way.
-    private const int TrianglesPerFlush = 2000, TrianglesPerMultisampledFlush = 10_000;
+    // shading vertices; flushing every few thousand triangles of a picture the size of the window lets the two
+    // overlap. Each flush costs those threads a pass over the picture, and this thread the set-up of another batch of
+    // work for them: flushing twice as often as this made a medium frame some 5% slower, and flushing only between
+    // the layers slower still. Four samples a pixel make a pass dearer, and a smaller picture leaves the renderer's
+    // threads less to fill in the meantime. A graphics card hardly notices either way.
+    private const int TrianglesPerFlush = 4000, TrianglesPerMultisampledFlush = 10_000;
     private const float LeastShareOfScreen = 0.1f;
 
     private readonly uint m_InstanceBuffer = gl.GenBuffer();
