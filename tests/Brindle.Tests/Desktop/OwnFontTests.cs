@@ -103,13 +103,7 @@ public sealed class OwnFontTests : IDisposable
     {
         Font[] others = [Font.Chinese(), Font.Korean(), Font.Japanese(), Font.Thai()];
         Font main = Font.Sans().WithFallbacks(others);
-        new FontInitializer
-        {
-            mainSDFBody = main,
-            mainSDFTitles = main,
-            otherLanguagesBody = others,
-            otherLanguagesTitles = others,
-        }.SetFontAssetByLanguage(code);
+        FontOrder.ForLanguage(main, others, code);
         return main;
     }
 }

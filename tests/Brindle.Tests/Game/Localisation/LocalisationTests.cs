@@ -50,13 +50,7 @@ public sealed class LocalisationTests : IDisposable
     {
         Font[] others = [new("Chinese"), new("Korean"), new("Japanese"), new("common")];
         Font main = new Font("main").WithFallbacks([.. others, new("extra")]);
-        new FontInitializer
-        {
-            mainSDFBody = main,
-            mainSDFTitles = main,
-            otherLanguagesBody = others,
-            otherLanguagesTitles = others,
-        }.SetFontAssetByLanguage(code);
+        FontOrder.ForLanguage(main, others, code);
 
         Assert.Equal(order, string.Join(' ', main.Fallbacks.Select(font => font.Families[0])));
     }
