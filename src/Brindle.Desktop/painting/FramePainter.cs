@@ -6,6 +6,9 @@ namespace Brindle.Desktop.Painting;
 /// <summary>Paints whole frames, the world and then the canvases, on the current OpenGL context.</summary>
 public sealed class FramePainter : IDisposable
 {
+    // A world set up under a cover is drawn there, unseen, at most so many times.
+    private const int MostWarmings = 4;
+
     private readonly GL m_Gl;
     private readonly GpuResources m_Resources;
     private readonly BatchPainter m_Batches;
@@ -14,6 +17,11 @@ public sealed class FramePainter : IDisposable
     private readonly CanvasPainter m_Canvas;
     private readonly List<StripThread> m_Helpers = [];
     private readonly bool m_DrawsOnProcessor;
+
+    // The camera whose world was last seen with something in it, and the one that a cover has hidden since it came, with its warmings and
+    // how many things it showed at the last.
+    private Camera? m_Seen, m_Unseen;
+    private int m_Warmings, m_WarmedRenderers;
 
     /// <param name="helperContext">Makes another context, for a renderer that draws on the processor.</param>
     public FramePainter(Func<string, nint> findFunction, Func<ISeparateContext?>? helperContext = null)
@@ -69,10 +77,13 @@ public sealed class FramePainter : IDisposable
         var size = new int2(Screen.Width, Screen.Height);
         m_Batches.ResetCounters();
         bool worldHidden = m_Canvas.Gather();
-        m_World.Paint(
-            worldHidden ? null : Camera.Main, size, ShowsLate ? showPrevious : null, hurried || !m_DrawsOnProcessor);
+        Camera? camera = Camera.Main;
+        bool drawn = !worldHidden || Warms(camera);
+        m_World.Paint(drawn ? camera : null, size, ShowsLate ? showPrevious : null, hurried || !m_DrawsOnProcessor);
         (int helperDraws, int helperTriangles) = m_World.HelperCounts;
         (DrawCalls, Triangles) = (m_Batches.DrawCalls + helperDraws, m_Batches.Triangles + helperTriangles);
+        if (!worldHidden && Renderer.Active.Count > 0)
+            m_Seen = camera;
 
         // The world's last triangles are drawn while the canvas is turned into draws.
         m_Batches.Flush();
@@ -80,6 +91,24 @@ public sealed class FramePainter : IDisposable
         m_Canvas.Draw(size.x, size.y);
         CanvasDrawCalls = m_Canvas.DrawCalls + m_Batches.DrawCalls + helperDraws - DrawCalls;
         m_Resources.EndFrame(countsAsIdle: !worldHidden);
+    }
+
+    /// <summary>
+    /// Whether to draw a world that a cover hides. One that is set up under a cover, as a match is under its loading
+    /// screen, is drawn there whenever things come into it until it is first seen, so that the renderer builds its
+    /// programs and takes in its meshes before the cover lifts rather than in the frame that first shows it.
+    /// </summary>
+    private bool Warms(Camera? camera)
+    {
+        if (camera is null || camera == m_Seen)
+            return false;
+        if (camera != m_Unseen)
+            (m_Unseen, m_Warmings, m_WarmedRenderers) = (camera, 0, 0);
+        int renderers = Renderer.Active.Count;
+        if (m_Warmings == MostWarmings || renderers == m_WarmedRenderers)
+            return false;
+        (m_Warmings, m_WarmedRenderers) = (m_Warmings + 1, renderers);
+        return true;
     }
 
     // A second helper gains only where the renderer's own threads leave room for it, which four or six cores do not.

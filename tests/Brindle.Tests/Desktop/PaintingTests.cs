@@ -87,6 +87,34 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
+    public void AWorldSetUpUnderACoverIsDrawnThereUnseenWhileThingsComeUntilItIsSeen()
+    {
+        var cover = RectTransform.Create("Cover", CanvasRoot.Create("Canvas").Transform).Stretch().Object.Add<Image>();
+        cover.Color = s_Blue;
+        m_Host.RunPaintedFrame();
+        Assert.Equal(0, m_Host.Painter.DrawCalls);
+
+        // Each time things come, they are drawn under the cover, which is all that shows.
+        int[] drawn = [.. Enumerable.Range(0, 3).Select(frame =>
+        {
+            if (frame < 2)
+                AddSquare(new Vector3(frame * 5f, 0f, 0f), s_Unlit, s_Red);
+            m_Host.RunPaintedFrame();
+            return m_Host.Painter.DrawCalls;
+        })];
+        Assert.Equal([1, 1, 0], drawn);
+        Assert.Equal(0x0000FF, PixelAt(0, 0));
+
+        // Once seen, the world is left undrawn under a cover, whatever comes.
+        cover.Object.SetActive(false);
+        m_Host.RunPaintedFrame();
+        cover.Object.SetActive(true);
+        AddSquare(new Vector3(-5f, 0f, 0f), s_Unlit, s_Red);
+        m_Host.RunPaintedFrame();
+        Assert.Equal(0, m_Host.Painter.DrawCalls);
+    }
+
+    [DisplayFact]
     public void AStageDrawsItsModelsInCanvasUnitsAndFadesWithTheCanvas()
     {
         var stage = new SceneObject("Stage", CanvasRoot.Create("Canvas").Transform, new RectTransform());

@@ -18,7 +18,7 @@ public static class StartingGameView
             background = background,
             titleContainer = title,
         };
-        var dawn = new UIAnimationStartingGame { animationDuration = 0.8f };
+        var dawn = new UIAnimationStartingGame { animationDuration = 0.5f };
         return root.Object.Add(view.Animated(dawn, Motions.FadeOut()));
     }
 }
