@@ -42,8 +42,7 @@ public sealed class FramePainter : IDisposable
             m_Helpers.Add(helper);
         }
 
-        m_World = new WorldPainter(
-            m_Gl, list, m_Batches, m_Helpers, Math.Min(m_Helpers.Count, FullSizeHelpersFor(Environment.ProcessorCount)));
+        m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helpers);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
         m_Canvas = new CanvasPainter(findFunction) { PaintStage = m_Stages.Paint };
     }
@@ -113,10 +112,6 @@ public sealed class FramePainter : IDisposable
 
     // A second helper gains only where the renderer's own threads leave room for it, which four or six cores do not.
     private static int HelpersFor(int cores) => cores >= 8 ? GraphicsResource.DeviceCount - 1 : 1;
-
-    // A picture the size of the screen keeps the renderer's own threads far busier than a smaller one, so that a
-    // second helper setting up triangles beside them slows them more than it gains, until there are cores to spare.
-    private static int FullSizeHelpersFor(int cores) => cores >= 12 ? 2 : 1;
 
     /// <summary>Whether the renderer draws on the processor, where setting up triangles is the slow part.</summary>
     private static bool IsSoftware(string renderer) => renderer.Contains("llvmpipe", StringComparison.Ordinal)

@@ -4,9 +4,8 @@ namespace Brindle.Desktop.Painting;
 
 /// <summary>Paints what a camera sees over the whole window, or black without one.</summary>
 /// <param name="helpers">Draw strips of the picture, where the renderer gains by it.</param>
-/// <param name="fullSizeHelpers">How many of them draw a picture the size of the screen.</param>
-internal sealed class WorldPainter(
-    GL gl, BatchList list, BatchPainter painter, IReadOnlyList<StripThread> helpers, int fullSizeHelpers) : IDisposable
+internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, IReadOnlyList<StripThread> helpers)
+    : IDisposable
 {
     // Each strip draws this many columns beyond its own, which the smoothing and the filtered copy read.
     private const int Overlap = 2;
@@ -83,8 +82,10 @@ internal sealed class WorldPainter(
         var placing = new Placing(laying, screenSize, size, camera.PostProcessing);
 
         // A picture with samples is drawn whole: the helper's strip would have to be blended and copied through memory
-        // as well, which costs the processor about what the helper saves.
-        int working = hurried && !multisampled ? FindWorking(size == screenSize ? fullSizeHelpers : helpers.Count) : 0;
+        // as well, which costs the processor about what the helper saves. A second helper pays only for a picture
+        // smaller than the screen: the renderer's own threads already keep the processor busy with a larger one, and
+        // another thread setting up triangles beside them slows them more than it gains.
+        int working = hurried && !multisampled ? FindWorking(size == screenSize ? 1 : helpers.Count) : 0;
         while (working > 0 && size.x < NarrowestStrip * (working + 1))
             working--;
         TidyIdle(working);
