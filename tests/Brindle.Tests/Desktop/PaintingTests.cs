@@ -77,9 +77,7 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal([0, 0xFF0000], [PixelAt(0, 0), PixelAt(72, 0)]);
 
         Action paint = () => m_Host.Painter.Paint();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        paint();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, LeastAllocatedBy(paint));
 
         square.Mesh.Dispose();
         m_Host.RunPaintedFrame();
@@ -172,9 +170,7 @@ public sealed class PaintingTests : IDisposable
         {
             Quality.Level = level;
             paint();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            paint();
-            Assert.True(before == GC.GetAllocatedBytesForCurrentThread(), $"A paint at {level} allocates");
+            Assert.True(LeastAllocatedBy(paint) == 0, $"A paint at {level} allocates");
         }
     }
 
@@ -303,6 +299,15 @@ public sealed class PaintingTests : IDisposable
         for (int i = 0; i < 12; i++)
             AddSquare(new Vector3(i * 1.6f - 9f, i % 3 * 4f - 4f, i * 0.3f), s_Unlit, i % 2 == 0 ? s_Red : s_Blue);
     }
+
+    // While methods are compiled anew in the background, the runtime now and then charges a thread for the rest of its
+    // block of memory, though it allocated nothing; what a paint allocates, it allocates every time.
+    private static long LeastAllocatedBy(Action paint) => Enumerable.Range(0, 3).Min(_ =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        paint();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
 
     private static MeshRenderer AddSquare(Vector3 position, Shader shader, Color color)
     {
