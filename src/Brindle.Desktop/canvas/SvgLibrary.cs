@@ -5,7 +5,7 @@ using Svg.Skia;
 namespace Brindle.Desktop.Canvas;
 
 /// <summary>
-/// The SVG files, each read once. Reading is slow enough to stall a screen as it opens, so a worker goes through them
+/// The SVG files, each read once into a picture. Reading is slow enough to stall a screen as it opens, so a worker goes through them
 /// all ahead of need.
 /// </summary>
 internal sealed class SvgLibrary : IDisposable
@@ -17,7 +17,7 @@ internal sealed class SvgLibrary : IDisposable
         </svg>
         """;
 
-    private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> m_Files = [];
+    private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> m_Files = [];
 
     // The reader is slowest the first time it runs, so it has that run while the rest of the game starts.
     private readonly Task m_WarmUp = Task.Run(static () => SKSvg.CreateFromSvg(Sample).Dispose());
@@ -28,7 +28,7 @@ internal sealed class SvgLibrary : IDisposable
     public SKPicture? PictureOf(string path)
     {
         m_ReadingAhead ??= Task.Run(ReadAll);
-        return Find(path)?.Picture;
+        return Find(path);
     }
 
     public void Dispose()
@@ -37,7 +37,7 @@ internal sealed class SvgLibrary : IDisposable
 #pragma warning disable RS0030 // At shut-down the worker must finish its file in hand before the files are freed.
         m_ReadingAhead?.Wait();
 #pragma warning restore RS0030
-        foreach (Lazy<SKSvg?> file in m_Files.Values)
+        foreach (Lazy<SKPicture?> file in m_Files.Values)
             file.Value?.Dispose();
     }
 
@@ -51,20 +51,25 @@ internal sealed class SvgLibrary : IDisposable
             Find(Path.GetRelativePath(assets.FullName, file.FullName).Replace(Path.DirectorySeparatorChar, '/'));
     }
 
-    private SKSvg? Find(string path) =>
+    private SKPicture? Find(string path) =>
         m_Files.GetOrAdd(path, static (path, library) => new(() => library.Read(path)), this).Value;
 
-    private SKSvg? Read(string path)
+    private SKPicture? Read(string path)
     {
         try
         {
 #pragma warning disable RS0030 // Waiting for the warm-up that is under way is no slower than a first run of our own.
             m_WarmUp.Wait();
 #pragma warning restore RS0030
-            SKSvg file = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
-            return file.Picture is { CullRect: { Width: > 0f, Height: > 0f } }
-                ? file
-                : throw new InvalidDataException("It has no size.");
+            using SKSvg file = SKSvg.CreateFromFile(Path.Combine(App.AssetDirectory, path));
+            if (file.Picture is not { CullRect: { Width: > 0f, Height: > 0f } box } picture)
+                throw new InvalidDataException("It has no size.");
+
+            // A copy of the picture outlives the file's model, its elements, styles and caches, which would
+            // otherwise hold some 29 MB for as long as the game runs.
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(box).DrawPicture(picture);
+            return recorder.EndRecording();
         }
         catch (Exception error)
         {
