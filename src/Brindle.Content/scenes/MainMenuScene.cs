@@ -1,3 +1,4 @@
+using Brindle.Content.Models;
 using Brindle.Content.Tables;
 using Brindle.Content.Views;
 
@@ -9,6 +10,7 @@ public static class MainMenuScene
     public static void Build()
     {
         AssetLoader.Prefetch(DataAssets.Label.Members);
+        Clouds.PaintAhead();
         MenuBackdrop.Add();
         FasterUIManager views = UIRoot.Add();
         new SceneObject("Main menu").Add(new MainMenuContextComponent

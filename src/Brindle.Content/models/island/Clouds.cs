@@ -29,11 +29,14 @@ public static class Clouds
         ],
     ];
 
-    private static readonly Material[] s_Materials =
-        Array.ConvertAll(s_Puffs, puffs => IslandMaterials.Cloud(Paint(puffs)));
-    private static readonly Mesh s_Mesh = BuildMesh();
+    // Painted on a worker while the menus are up, since the first match's first frame would otherwise wait for it.
+    private static readonly Lazy<(Material[] Materials, Mesh Mesh)> s_Look =
+        new(() => (Array.ConvertAll(s_Puffs, puffs => IslandMaterials.Cloud(Paint(puffs))), BuildMesh()));
 
     private static readonly AssetReference<Template<CloudController>> s_Cloud = new("map/cloud", () => new(Build));
+
+    /// <summary>Starts painting the clouds off the game's thread, if they are not painted yet.</summary>
+    public static void PaintAhead() => _ = Job.Run(() => s_Look.Value);
 
     /// <summary>Adds the generator to the open scene, with both ends of its stream out of the camera's reach.</summary>
     public static CloudGeneratorScript CreateGenerator()
@@ -45,7 +48,7 @@ public static class Clouds
         return entry.Add(new CloudGeneratorScript
         {
             cloudAssetRef = s_Cloud,
-            cloudMaterials = s_Materials,
+            cloudMaterials = s_Look.Value.Materials,
             spawnInterval = 20f,
             spawnIntervalFast = 10f,
             spawnIntervalFaster = 5f,
@@ -57,7 +60,7 @@ public static class Clouds
     {
         var cloud = new SceneObject("Cloud", parent);
         cloud.Transform.Rotation = Space.Euler(60f, 180f, 0f);
-        cloud.Add(new MeshRenderer { Mesh = s_Mesh, Material = s_Materials[0] });
+        cloud.Add(new MeshRenderer { Mesh = s_Look.Value.Mesh, Material = s_Look.Value.Materials[0] });
         return cloud.Add<CloudController>();
     }
 
