@@ -46,8 +46,15 @@ public sealed class Triangulation
     /// <summary>The sides that belong to one triangle only, as pairs of vertex ids.</summary>
     public List<(int From, int To)> BoundarySegments()
     {
-        List<(int From, int To)> sides = [.. m_Triangles.SelectMany(t => new[] { (t.A, t.B), (t.B, t.C), (t.C, t.A) })];
-        HashSet<(int, int)> all = [.. sides];
+        var sides = new List<(int From, int To)>(3 * m_Triangles.Count);
+        foreach ((int a, int b, int c) in m_Triangles)
+        {
+            sides.Add((a, b));
+            sides.Add((b, c));
+            sides.Add((c, a));
+        }
+
+        var all = new HashSet<(int, int)>(sides);
         return sides.FindAll(side => !all.Contains((side.To, side.From)));
     }
 

@@ -38,22 +38,45 @@ internal sealed class GroundPoints
         m_Beds = [.. m_Courses.Values.SelectMany(course => course).Where(IsBed)];
     }
 
+    // Loops rather than queries, here and in the helpers below: this runs for every point of every territory behind
+    // the loading screen, and a query's delegates and copied sets cost more there than the work.
     public List<Vector3> Of(int3 key)
     {
-        List<Vector3> points = [.. Enum.GetValues<HexPointyDirection>().SelectMany(side => Border(key, side))];
+        List<Vector3> points = [];
+        foreach (HexPointyDirection side in Enum.GetValues<HexPointyDirection>())
+            points.AddRange(Border(key, side));
         List<Vector3> river = m_Courses.GetValueOrDefault(key, []);
         List<Vector3> bed = river.FindAll(IsBed);
-        IEnumerable<Vector3> dry = river.Except(bed)
-            .Concat(m_Map.tessellationSamplePoints[key].Except(m_Rivers.RiverLevel).Select(m_Map.noiseData.Raise))
-            .Where(point => Distance(bed, point) >= ChannelHalfWidth)
-            .Select(SinkIntoValley);
-        foreach (Vector3 point in bed.Concat(dry))
-        {
-            if (InsideBy(key, point) >= BorderMargin && Distance(points, point) >= LeastSpacing)
-                points.Add(point);
-        }
-
+        foreach (Vector3 point in bed)
+            Take(key, points, point);
+        foreach (Vector3 point in EachOnceBut(river, [.. bed]))
+            TakeDry(key, points, bed, point);
+        foreach (Vector3 point in EachOnceBut(m_Map.tessellationSamplePoints[key], m_Rivers.RiverLevel))
+            TakeDry(key, points, bed, m_Map.noiseData.Raise(point));
         return points;
+    }
+
+    /// <summary>The points of a list in order, each once, leaving out those of a set.</summary>
+    private static IEnumerable<Vector3> EachOnceBut(List<Vector3> points, HashSet<Vector3> left)
+    {
+        HashSet<Vector3> given = [];
+        foreach (Vector3 point in points)
+        {
+            if (!left.Contains(point) && given.Add(point))
+                yield return point;
+        }
+    }
+
+    private void TakeDry(int3 key, List<Vector3> points, List<Vector3> bed, Vector3 point)
+    {
+        if (Distance(bed, point) >= ChannelHalfWidth)
+            Take(key, points, SinkIntoValley(point));
+    }
+
+    private void Take(int3 key, List<Vector3> points, Vector3 point)
+    {
+        if (InsideBy(key, point) >= BorderMargin && Distance(points, point) >= LeastSpacing)
+            points.Add(point);
     }
 
     private static bool IsBed(Vector3 point) => point.Y == RiverProcessor.BedHeight;
@@ -92,19 +115,40 @@ internal sealed class GroundPoints
     private IEnumerable<Vector3> Border(int3 key, HexPointyDirection side)
     {
         (Vector3 from, Vector3 to) = m_Map.hullTessellationControl[key].GetEdgeFromHexDir(side);
-        int3[] cells = [.. new[] { key, HexGrid.GetNeighbor(key, side) }.Where(m_Map.positions.ContainsKey)];
+        int3 neighbour = HexGrid.GetNeighbor(key, side);
+        int3[] cells = m_Map.positions.ContainsKey(neighbour) ? [key, neighbour] : [key];
         for (int stretch = 0; stretch < StretchesInSide; stretch++)
         {
             Vector3 point = Vector3.Lerp(from, to, stretch / (float)StretchesInSide);
-            float noise = stretch == 0 ? from.Y : cells.Average(cell => NoiseNear(cell, point));
+            float noise = stretch == 0 ? from.Y : MeanNoiseNear(cells, point);
             yield return Distance(m_Beds, point) < CrossingReach
                 ? point with { Y = RiverProcessor.BedHeight }
                 : SinkIntoValley(m_Map.noiseData.Raise(point with { Y = noise }));
         }
     }
 
-    private float NoiseNear(int3 cell, Vector3 point) =>
-        m_Map.tessellationSamplePoints[cell].MinBy(sample => (sample - point).XZ().LengthSquared()).Y;
+    private float MeanNoiseNear(int3[] cells, Vector3 point)
+    {
+        double sum = 0.0;
+        foreach (int3 cell in cells)
+            sum += NoiseNear(cell, point);
+        return (float)(sum / cells.Length);
+    }
+
+    // The height of the first of the cell's samples that is nearest over the ground.
+    private float NoiseNear(int3 cell, Vector3 point)
+    {
+        List<Vector3> samples = m_Map.tessellationSamplePoints[cell];
+        (float nearest, float height) = (float.MaxValue, samples[0].Y);
+        foreach (Vector3 sample in samples)
+        {
+            float distance = (sample - point).XZ().LengthSquared();
+            if (distance < nearest)
+                (nearest, height) = (distance, sample.Y);
+        }
+
+        return height;
+    }
 
     private Vector3 SinkIntoValley(Vector3 point)
     {
