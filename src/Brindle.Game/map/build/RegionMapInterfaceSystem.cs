@@ -38,10 +38,10 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         scene.ThrowIfCancellationRequested();
 
         m_RegionMapTexture.Publish(args.hexGridUVSize);
-        await BuildTerritories(args, await shaping, scene);
+        Task<Mesh[]>? shore = await BuildTerritories(args, await shaping, scene);
         await FrameBudget.WaitForTime(scene);
-        if (GetTerritoryInterfaceHandler(default) is { } firstView)
-            m_Meshes.AddRange(await new MapEdgeBuilder(args, await shaping).Build(firstView, m_Ground!, scene));
+        if (shore is not null)
+            m_Meshes.AddRange(await shore);
         Camera.Main?.Object.Find<CullingGroupCamera>()?.Init(m_TerritoryInterfaceCollection);
     }
 
@@ -96,9 +96,11 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
 
     /// <summary>
     /// Builds the views over several frames, so that the loading screen keeps moving. Nothing else draws random
-    /// numbers while the match is loading, so their order is that of a build in one go.
+    /// numbers while the match is loading, so their order is that of a build in one go. The shore, which stands by the
+    /// first territory's view, is begun once that view is built, and its mesh is made on a worker while the others
+    /// are; none when there is no such view.
     /// </summary>
-    private async Task BuildTerritories(
+    private async Task<Task<Mesh[]>?> BuildTerritories(
         RegionMapInterfaceSystemArgs args, Dictionary<int3, TerritoryGround> grounds, CancellationToken scene)
     {
         RandNumbersObj numbers = DealScenery(args);
@@ -109,6 +111,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
             args.graphicsData.regionMaterial, args.parent,
             Array.ConvertAll(shown, key => (args.gObjCollection[key], grounds[key].Mesh)));
         m_Meshes.Add(m_Ground.Mesh);
+        Task<Mesh[]>? shore = null;
         try
         {
             foreach (int3 key in m_Keys)
@@ -117,16 +120,21 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
                 if (!args.gObjCollection.TryGetValue(key, out SceneObject? cell))
                     continue;
                 await FrameBudget.WaitForTime(scene);
-                CreateTerritory(args, key, cell, grounds[key], numbers, m_Ground.Territory(Array.IndexOf(shown, key)));
+                TerritoryInterfaceHandler view = CreateTerritory(
+                    args, key, cell, grounds[key], numbers, m_Ground.Territory(Array.IndexOf(shown, key)));
+                if (key.Equals(default(int3)))
+                    shore = new MapEdgeBuilder(args, grounds).Build(view, m_Ground, scene);
             }
         }
         finally
         {
             Deinit();
         }
+
+        return shore;
     }
 
-    private void CreateTerritory(
+    private TerritoryInterfaceHandler CreateTerritory(
         RegionMapInterfaceSystemArgs args, int3 key, SceneObject cell, TerritoryGround ground, RandNumbersObj numbers,
         IslandGround.Row look)
     {
@@ -143,6 +151,7 @@ public sealed class RegionMapInterfaceSystem : IEngineSystem, IEngineSystem<Regi
         HexHull hull = args.hullTessellationControl[key];
         view.Init(
             mode, hull, record, args.positions[key], ground.Triangles, (uint)numbers.GetGridSeed(key), model, look);
+        return view;
     }
 
     private TerritoryData RecordOf(int3 key) =>
