@@ -18,10 +18,10 @@ public sealed class FramePainter : IDisposable
     private readonly List<StripThread> m_Helpers = [];
     private readonly bool m_DrawsOnProcessor;
 
-    // The camera whose world was last seen with something in it, and the one that a cover has hidden since it came,
-    // with its warmings, how many things it showed at the last, and how many it held in the frame before.
+    // The camera whose world was last seen with something in it, and the one that a cover has hidden since it came, with its warmings and
+    // how many things it showed at the last.
     private Camera? m_Seen, m_Unseen;
-    private int m_Warmings, m_WarmedRenderers, m_LastRenderers;
+    private int m_Warmings, m_WarmedRenderers;
 
     /// <param name="helperContext">Makes another context, for a renderer that draws on the processor.</param>
     public FramePainter(Func<string, nint> findFunction, Func<ISeparateContext?>? helperContext = null)
@@ -94,20 +94,17 @@ public sealed class FramePainter : IDisposable
 
     /// <summary>
     /// Whether to draw a world that a cover hides. One that is set up under a cover, as a match is under its loading
-    /// screen, is drawn there until it is first seen, so that the renderer builds its programs and takes in its meshes
-    /// before the cover lifts rather than in the frame that first shows it. It is drawn in a frame to which nothing new
-    /// came, once something has since it was last drawn: a set-up that is still adding things fills its frames, and
-    /// drawing among them would only make them longer.
+    /// screen, is drawn there whenever things come into it until it is first seen, so that the renderer builds its
+    /// programs and takes in its meshes before the cover lifts rather than in the frame that first shows it.
     /// </summary>
     private bool Warms(Camera? camera)
     {
         if (camera is null || camera == m_Seen)
             return false;
         if (camera != m_Unseen)
-            (m_Unseen, m_Warmings, m_WarmedRenderers, m_LastRenderers) = (camera, 0, 0, 0);
-        (int renderers, int before) = (Renderer.Active.Count, m_LastRenderers);
-        m_LastRenderers = renderers;
-        if (m_Warmings == MostWarmings || renderers != before || renderers == m_WarmedRenderers)
+            (m_Unseen, m_Warmings, m_WarmedRenderers) = (camera, 0, 0);
+        int renderers = Renderer.Active.Count;
+        if (m_Warmings == MostWarmings || renderers == m_WarmedRenderers)
             return false;
         (m_Warmings, m_WarmedRenderers) = (m_Warmings + 1, renderers);
         return true;

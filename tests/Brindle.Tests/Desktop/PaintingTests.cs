@@ -85,22 +85,22 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
-    public void AWorldSetUpUnderACoverIsDrawnThereUnseenOnceThingsStopComingUntilItIsSeen()
+    public void AWorldSetUpUnderACoverIsDrawnThereUnseenWhileThingsComeUntilItIsSeen()
     {
         var cover = RectTransform.Create("Cover", CanvasRoot.Create("Canvas").Transform).Stretch().Object.Add<Image>();
         cover.Color = s_Blue;
         m_Host.RunPaintedFrame();
         Assert.Equal(0, m_Host.Painter.DrawCalls);
 
-        // What came is drawn under the cover, which is all that shows, in the first frame to which nothing new comes.
-        int[] drawCalls = [.. new[] { 1, 0, 0, 1, 1, 0, 0 }.Select((squares, frame) =>
+        // Each time things come, they are drawn under the cover, which is all that shows.
+        int[] drawn = [.. Enumerable.Range(0, 3).Select(frame =>
         {
-            for (int i = 0; i < squares; i++)
+            if (frame < 2)
                 AddSquare(new Vector3(frame * 5f, 0f, 0f), s_Unlit, s_Red);
             m_Host.RunPaintedFrame();
             return m_Host.Painter.DrawCalls;
         })];
-        Assert.Equal([0, 1, 0, 0, 0, 1, 0], drawCalls);
+        Assert.Equal([1, 1, 0], drawn);
         Assert.Equal(0x0000FF, PixelAt(0, 0));
 
         // Once seen, the world is left undrawn under a cover, whatever comes.
