@@ -175,9 +175,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
         ShowFrame();
         Note("startMs", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
         Launch();
-        if (heaviest)
-            MatchDriver.Game.SetDifficulty(DifficultyLevel.HARD);
-        MatchDriver match = OpenMatch();
+        MatchDriver match = OpenMatch(heaviest ? "Legendary" : "Casual");
         match.Settle();
         if (heaviest)
             match.StageLateFights(HeaviestFights, HeaviestUnopposed);
@@ -252,13 +250,21 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
     }
 
     /// <summary>
-    /// Opens a match as the choice of a difficulty does, and times what the player waits for: from that choice to the
-    /// island shown whole, the loading screen and the cover gone and the first question asked.
+    /// Opens a match as a player does, through the menus to the choice of a difficulty, and times what the player
+    /// waits for: from letting go of the difficulty's card to the island shown whole, the loading screen and the cover
+    /// gone and the first question asked.
     /// </summary>
-    private MatchDriver OpenMatch()
+    private MatchDriver OpenMatch(string difficulty)
     {
+        host.RunUntil(static () => Scenes.Find<UILanding>()?.Object.FindInChildren<Button>() is { IsUsable: true } begin
+            && CanvasProbe.CanReach(begin));
+        host.Click(Screen.Size / 2f);
+        host.RunUntil(static () => Scenes.Find<UIMainMenu>() is { Status: ViewStatus.ACTIVE });
+        host.Click("New game");
+        host.RunUntil(static () => Scenes.Find<UIDifficulty>() is { Status: ViewStatus.ACTIVE });
+        host.Press(CanvasProbe.PointOn(CanvasProbe.ButtonSaying(difficulty)));
         var clock = Stopwatch.StartNew();
-        Scenes.Load(SceneIndex.Match);
+        Touchscreen.ReportUp(0, Touchscreen.Cursor);
         double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true
             && Scenes.Find<UILoadingScreen>() is not { Status: not ViewStatus.INACTIVE }
             && Scenes.Find<UIForegroundCover>() is not { Status: not ViewStatus.INACTIVE }
