@@ -22,7 +22,12 @@ public static class MatchScene
     {
         Transform mapRoot = new SceneObject("Map").Transform;
         mapRoot.Position = MapSettings.Pivot;
-        AssetLoader.Prefetch([.. DataAssets.Label.Members, map, MapSettings.Noise, MapGraphics.Graphics, Sea.Ocean]);
+        // The pools and what they hold are made too, each of which would otherwise take a frame of the set-up.
+        AssetLoader.Prefetch(
+        [
+            .. DataAssets.Label.Members, map, MapSettings.Noise, MapGraphics.Graphics, Sea.Ocean, MapGraphics.Pools,
+            CombatMarks.AssistLine,
+        ]);
         return new MatchSetup
         {
             mapRootObj = mapRoot,
@@ -30,7 +35,7 @@ public static class MatchScene
             regionData = map,
             noiseData = MapSettings.Noise,
             regionGraphics = MapGraphics.Graphics,
-            assetPoolLoader = new("map/pools", MapGraphics.CreatePools),
+            assetPoolLoader = MapGraphics.Pools,
             navigation = views.Navigation,
             uiManager = views,
             defaultUniqueAssetDataLabel = DataAssets.Label,

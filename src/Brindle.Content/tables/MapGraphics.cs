@@ -21,6 +21,8 @@ public static class MapGraphics
     });
 
     /// <summary>What a match pools beside the scenery and the stages, which the island's build loads itself.</summary>
+    public static AssetReference<AssetPoolLoader> Pools { get; } = new("map/pools", CreatePools);
+
     public static AssetPoolLoader CreatePools() => new()
     {
         m_OnPreloadUniqueAssets = [new(CombatMarks.AssistLine)],
