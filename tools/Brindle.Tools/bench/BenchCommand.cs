@@ -27,6 +27,9 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
 
     private const int WarmUpFrames = 120;
 
+    // Any seed would do, so long as every run of every version draws the same island.
+    private const int IslandSeed = 1;
+
     // Fifteen seconds of play at normal speed, which hold some twenty steps.
     private const int MeasuredFrames = 900;
     private const int MeasuredSteps = 60;
@@ -263,6 +266,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
         host.Click("New game");
         host.RunUntil(static () => Scenes.Find<UIDifficulty>() is { Status: ViewStatus.ACTIVE });
         host.Press(CanvasProbe.PointOn(CanvasProbe.ButtonSaying(difficulty)));
+
+        // The menus draw random numbers, so the island would otherwise change, and every figure with it, whenever the
+        // menus do.
+        Chance.Seed(IslandSeed);
         var clock = Stopwatch.StartNew();
         Touchscreen.ReportUp(0, Touchscreen.Cursor);
         double longest = RunOnRealClock(static () => Scenes.Find<GameMode>()?.Context.IsReady == true
@@ -318,6 +325,7 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
         }
 
         PaintedFrame[] frames = [.. played];
+        Note("islandSeed", match.Table.master_seed);
         Note("predators", match.Territories.Count(land => land.existsPredator));
         Note("alphas", match.Territories.Count(land => land.existsFighter));
         Note("dens", match.Territories.Count(land => land.existsDen));
