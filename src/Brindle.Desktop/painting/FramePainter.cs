@@ -32,15 +32,11 @@ public sealed class FramePainter : IDisposable
         var list = new BatchList(m_Resources);
         string renderer = m_Gl.GetStringS(StringName.Renderer);
         m_DrawsOnProcessor = IsSoftware(renderer);
-        int helpers = helperContext is not null && m_DrawsOnProcessor ? HelpersFor(Environment.ProcessorCount) : 0;
-        for (int device = 1; device <= helpers; device++)
-        {
-            if (helperContext!() is not { } context)
-                break;
-            if (StripThread.TryStart(context, renderer, device) is not { } helper)
-                break;
+        // One helper only: every context made without a window shares one display, and the software renderer can crash
+        // when two contexts of one display draw at once.
+        if (helperContext is not null && m_DrawsOnProcessor && helperContext() is { } context
+            && StripThread.TryStart(context, renderer, GraphicsResource.DeviceCount - 1) is { } helper)
             m_Helpers.Add(helper);
-        }
 
         m_World = new WorldPainter(m_Gl, list, m_Batches, m_Helpers);
         m_Stages = new StagePainter(m_Gl, list, m_Batches);
@@ -109,9 +105,6 @@ public sealed class FramePainter : IDisposable
         (m_Warmings, m_WarmedRenderers) = (m_Warmings + 1, renderers);
         return true;
     }
-
-    // A second helper gains only where the renderer's own threads leave room for it, which four or six cores do not.
-    private static int HelpersFor(int cores) => cores >= 8 ? GraphicsResource.DeviceCount - 1 : 1;
 
     /// <summary>Whether the renderer draws on the processor, where setting up triangles is the slow part.</summary>
     private static bool IsSoftware(string renderer) => renderer.Contains("llvmpipe", StringComparison.Ordinal)

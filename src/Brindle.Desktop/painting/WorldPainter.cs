@@ -15,7 +15,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
 
     // This thread's share of a picture smaller than the screen, by how many helpers draw the rest. Their parts are read
     // back once they are filled, while this thread's goes to the screen as it stands, so this thread takes the most.
-    private static readonly float[] s_OwnShareOfSmall = [1f, 0.55f, 0.42f];
+    private static readonly float[] s_OwnShareOfSmall = [1f, 0.55f];
 
     // A helper left without a strip still frees now and then what it holds of meshes and textures disposed of since.
     private const int FramesBetweenTidying = 60;
@@ -82,10 +82,8 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
         var placing = new Placing(laying, screenSize, size, camera.PostProcessing);
 
         // A picture with samples is drawn whole: the helper's strip would have to be blended and copied through memory
-        // as well, which costs the processor about what the helper saves. A second helper pays only for a picture
-        // smaller than the screen: the renderer's own threads already keep the processor busy with a larger one, and
-        // another thread setting up triangles beside them slows them more than it gains.
-        int working = hurried && !multisampled ? FindWorking(size == screenSize ? 1 : helpers.Count) : 0;
+        // as well, which costs the processor about what the helper saves.
+        int working = hurried && !multisampled ? FindWorking(helpers.Count) : 0;
         while (working > 0 && size.x < NarrowestStrip * (working + 1))
             working--;
         TidyIdle(working);

@@ -8,8 +8,8 @@ public abstract class GraphicsResource : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>How many drawing devices may each keep a copy: the window's and two helpers'.</summary>
-    public const int DeviceCount = 3;
+    /// <summary>How many drawing devices may each keep a copy: the window's and a helper's.</summary>
+    public const int DeviceCount = 2;
 
     /// <summary>Each drawing device's copy, by its number; only that device reads and writes its own.</summary>
     public object?[] DeviceCopies { get; } = new object?[DeviceCount];
