@@ -30,6 +30,9 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
     // Any seed would do, so long as every run of every version draws the same island.
     private const int IslandSeed = 1;
 
+    // How long a player looks at the difficulties before choosing one, which is far quicker than most.
+    private const double ChoosingSeconds = 0.5;
+
     // Fifteen seconds of play at normal speed, which hold some twenty steps.
     private const int MeasuredFrames = 900;
     private const int MeasuredSteps = 60;
@@ -265,6 +268,10 @@ internal sealed class BenchCommand(PaintedHost host, int quality, bool compare, 
         host.RunUntil(static () => Scenes.Find<UIMainMenu>() is { Status: ViewStatus.ACTIVE });
         host.Click("New game");
         host.RunUntil(static () => Scenes.Find<UIDifficulty>() is { Status: ViewStatus.ACTIVE });
+
+        // A player sees the cards before choosing one, so that their pictures are made by then, not as one is let go.
+        var looking = Stopwatch.StartNew();
+        RunOnRealClock(() => looking.Elapsed.TotalSeconds >= ChoosingSeconds);
         host.Press(CanvasProbe.PointOn(CanvasProbe.ButtonSaying(difficulty)));
 
         // The menus draw random numbers, so the island would otherwise change, and every figure with it, whenever the
