@@ -127,7 +127,7 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
     {
         Vector3 heading = Vector3.Cross(camera.Transform.Right, Space.Up);
         Vector3 toSun = Space.LookRotation(heading).Rotate(s_ToSun);
-        return new Pass(camera.Viewpoint, toSun, size, Multisampled: multisampled);
+        return new Pass(camera.Viewpoint with { PixelHeight = size.y }, toSun, size, Multisampled: multisampled);
     }
 
     // Lists up to the given number of helpers that have yet to fail, and returns how many.

@@ -83,6 +83,9 @@ internal sealed class WorldStrip(GL gl, BatchList list, BatchPainter painter, Gp
         float widening = (float)width / (end - first);
         Matrix4x4 crop = Matrix4x4.Identity;
         (crop.M11, crop.M41) = (widening, (1f - (first + end) / (float)width) * widening);
-        return new Viewpoint(view.Position, view.Rotation, view.ViewProjection * crop);
+        return new Viewpoint(view.Position, view.Rotation, view.ViewProjection * crop)
+        {
+            PixelHeight = view.PixelHeight,
+        };
     }
 }

@@ -10,12 +10,18 @@ public sealed class MeshRenderer : Renderer
     // The share of the picture's height below which detail is lost anyway.
     private const float FarSize = 0.16f;
 
+    // The pixels across a sphere round the object below which it is only a few pixels tall.
+    private const float TinyPixels = 72f;
+
     private static readonly Material s_Shadow = new(Shader.ContactShadow);
 
     public Mesh? Mesh { get; set; }
 
     /// <summary>A simpler mesh that is drawn instead while the object is small in the picture.</summary>
     public Mesh? FarMesh { get; set; }
+
+    /// <summary>A simpler mesh still, drawn instead while the object is only a few pixels tall.</summary>
+    public Mesh? TinyMesh { get; set; }
 
     /// <summary>The animator whose skeleton moves a skinned mesh; without one the mesh is drawn at rest.</summary>
     public Animator? Rig { get; set; }
@@ -37,8 +43,13 @@ public sealed class MeshRenderer : Renderer
         Bounds bounds = mesh.Bounds.Transformed(localToWorld);
         if (!list.View.Frustum.Touches(bounds.Center, bounds.Extents.Length() * CullingSlack))
             return;
-        if (FarMesh is not null && list.View.ApparentSize(bounds.Center, bounds.Extents.Length()) < FarSize)
-            mesh = FarMesh;
+        if (FarMesh is not null)
+        {
+            float size = list.View.ApparentSize(bounds.Center, bounds.Extents.Length());
+            int pixels = list.View.PixelHeight;
+            bool tiny = TinyMesh is not null && pixels > 0 && size * pixels < TinyPixels;
+            mesh = size >= FarSize ? mesh : tiny ? TinyMesh! : FarMesh;
+        }
 
         if (mesh.Pieces.IsEmpty)
             SubmitRun(list, mesh, localToWorld, run: null);

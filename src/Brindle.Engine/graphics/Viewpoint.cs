@@ -12,6 +12,9 @@ public readonly struct Viewpoint(Vector3 position, Quaternion rotation, in Matri
 
     public Frustum Frustum { get; } = new(viewProjection);
 
+    /// <summary>How many pixels tall the picture is; 0 where nobody has said.</summary>
+    public int PixelHeight { get; init; }
+
     /// <summary>The share of the picture's height that a sphere spans.</summary>
     public float ApparentSize(Vector3 center, float radius)
     {

@@ -23,10 +23,11 @@ public sealed class CreatureTests : IDisposable
         {
             MeshRenderer body = Spawn(node).Object.Get<MeshRenderer>();
             Mesh mesh = body.Mesh!;
-            int farTriangles = body.FarMesh!.Triangles.Length / 3;
+            int farTriangles = body.FarMesh!.Triangles.Length / 3, tinyTriangles = body.TinyMesh!.Triangles.Length / 3;
             Assert.True(mesh.Normals.All(normal => float.IsFinite(normal.Length())), $"{node.content} is broken");
             Assert.True(MathF.Abs(mesh.Positions.Min(point => point.Y)) < 0.1f, $"{node.content} is off the ground");
             Assert.True(farTriangles <= MostFarTriangles, $"{node.content} has {farTriangles} triangles from afar");
+            Assert.True(tinyTriangles < farTriangles, $"{node.content} has {tinyTriangles} triangles when tiny");
             Assert.True(shapes.Add((mesh.Positions.Length, mesh.Bounds)), $"{node.content} has a twin");
         }
 

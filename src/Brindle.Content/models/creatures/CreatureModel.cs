@@ -20,18 +20,21 @@ public sealed class CreatureModel
     public CreatureModel(Anatomy anatomy)
     {
         (m_Anatomy, m_Frame) = (anatomy, new Frame(anatomy));
-        Bounds raw = Carve(fine: false, Matrix4x4.Identity).Bounds;
+        Bounds raw = Carve(Detail.Coarse, Matrix4x4.Identity).Bounds;
         float scale = anatomy.Size * MathF.Min(Length / (2f * raw.Extents.Z), Height / (2f * raw.Extents.Y));
 
         // A long tail hangs over the edge of the ground it stands on, rather than pushing the body off it.
         m_Placement = Matrix4x4.CreateTranslation(0f, 0f, -raw.Center.Z * 0.7f) * Matrix4x4.CreateScale(scale);
         m_Skeleton = m_Frame.BuildSkeleton(m_Placement);
-        (Mesh, FarMesh) = (Carve(fine: true, m_Placement), Carve(fine: false, m_Placement));
+        (Mesh, FarMesh, TinyMesh) =
+            (Carve(Detail.Fine, m_Placement), Carve(Detail.Coarse, m_Placement), Carve(Detail.Tiny, m_Placement));
     }
 
     public Mesh Mesh { get; }
 
     public Mesh FarMesh { get; }
+
+    public Mesh TinyMesh { get; }
 
     /// <summary>The sphere that a portrait frames.</summary>
     public BoundingSphere Face => new(
@@ -54,6 +57,7 @@ public sealed class CreatureModel
         {
             Mesh = Mesh,
             FarMesh = FarMesh,
+            TinyMesh = TinyMesh,
             Material = s_Skin,
             Rig = animator,
             ContactShadow = new Vector2(0.42f, m_Anatomy.Upright ? 0.5f : 0.75f) * m_Anatomy.Size,
@@ -61,9 +65,9 @@ public sealed class CreatureModel
         return creature.Add(new ReusableCharacter());
     });
 
-    private Mesh Carve(bool fine, Matrix4x4 placement)
+    private Mesh Carve(Detail detail, Matrix4x4 placement)
     {
-        var clay = new Sculptor(fine);
+        var clay = new Sculptor(detail);
         clay.Mesh.Placement = placement;
         new Body(clay, m_Frame).Carve();
         (HeadTraits head, TrunkTraits trunk, Gear gear) = (new(clay, m_Frame), new(clay, m_Frame), new(clay, m_Frame));

@@ -11,14 +11,26 @@ internal readonly record struct Section(Vector3 Center, float Width, float Heigh
 /// <summary>Colours a facet by the stretch it lies on and by its place around: 0 on top, 1 underneath.</summary>
 internal delegate Color Paint(int stretch, float around);
 
-/// <summary>Carves tapered, faceted shapes. A coarse one, for creatures seen from afar, uses few facets.</summary>
-internal sealed class Sculptor(bool fine)
+/// <summary>How many facets a sculptor carves a shape from.</summary>
+internal enum Detail
+{
+    /// <summary>For a creature a few pixels tall, whose facets would each cover less than a pixel.</summary>
+    Tiny,
+
+    /// <summary>For a creature seen from afar.</summary>
+    Coarse,
+
+    Fine,
+}
+
+/// <summary>Carves tapered, faceted shapes, with fewer facets for creatures seen from further off.</summary>
+internal sealed class Sculptor(Detail detail)
 {
     private const float FacetContrast = 0.035f;
 
     public MeshBuilder Mesh { get; } = new();
 
-    public bool Fine => fine;
+    public bool Fine => detail == Detail.Fine;
 
     /// <summary>Carves in the space of a body part, on its bone.</summary>
     public void On(int bone, Matrix4x4 space, Action carve)
@@ -41,7 +53,12 @@ internal sealed class Sculptor(bool fine)
     /// <summary>Skins a row of sections. The ends stay open, so taper or bury them.</summary>
     public void Tube(ReadOnlySpan<Section> sections, int sides, Paint paint)
     {
-        sides = fine ? sides : Math.Max(3, sides / 2);
+        sides = detail switch
+        {
+            Detail.Fine => sides,
+            Detail.Coarse => Math.Max(3, sides / 2),
+            _ => 3, // A few pixels show the bulk of a body, not its roundness.
+        };
         Vector3 side = Space.Right;
         Vector3[] behind = Ring(sections, 0, sides, ref side);
         for (int i = 1; i < sections.Length; i++)
@@ -73,7 +90,7 @@ internal sealed class Sculptor(bool fine)
     /// <summary>A cone that starts along one direction and is bent aside towards its point.</summary>
     public void Horn(Vector3 root, Vector3 reach, Vector3 bend, float radius, Color color)
     {
-        var sections = new Section[fine ? 5 : 3];
+        var sections = new Section[Fine ? 5 : 3];
         for (int i = 0; i < sections.Length; i++)
         {
             float t = i / (sections.Length - 1f);
@@ -87,7 +104,7 @@ internal sealed class Sculptor(bool fine)
     public void Rod(Vector3 from, Vector3 to, float radius, Color color, int sides = 5)
     {
         Vector3 cap = Vector3.Normalize(to - from) * radius * 0.3f;
-        if (fine)
+        if (Fine)
             Tube([new(from - cap, 0f), new(from, radius), new(to, radius), new(to + cap, 0f)], sides, color);
         else
             Tube([new(from, radius), new(to, radius)], sides, color);
@@ -97,7 +114,7 @@ internal sealed class Sculptor(bool fine)
     public void Ball(Vector3 center, Vector3 axis, float radius, Color color, int sides = 6)
     {
         (Section bottom, Section top) = (new(center - axis, 0f), new(center + axis, 0f));
-        if (fine)
+        if (Fine)
             Tube(
                 [bottom, new(center - axis * 0.55f, radius * 0.88f), new(center + axis * 0.55f, radius * 0.88f), top],
                 sides,
@@ -113,7 +130,7 @@ internal sealed class Sculptor(bool fine)
     {
         Vector3 middle = root + reach * widest;
         (Vector3 tip, Vector3 left, Vector3 right) = (root + reach, middle - breadth, middle + breadth);
-        if (!fine)
+        if (!Fine)
         {
             Sheet(point ?? color, root, left, tip, right);
             return;
@@ -140,10 +157,15 @@ internal sealed class Sculptor(bool fine)
         }
     }
 
-    /// <summary>Evenly spread values from one end to the other, about half as many when coarse.</summary>
+    /// <summary>Evenly spread values from one end to the other, fewer when coarse and fewer still when tiny.</summary>
     public IEnumerable<float> Spread(float from, float to, int count)
     {
-        int steps = fine ? count : Math.Max(2, count / 2);
+        int steps = detail switch
+        {
+            Detail.Fine => count,
+            Detail.Coarse => Math.Max(2, count / 2),
+            _ => Math.Max(2, count / 3),
+        };
         return Enumerable.Range(0, steps).Select(i => Scalar.Lerp(from, to, i / (steps - 1f)));
     }
 

@@ -72,20 +72,29 @@ public static class Cliffs
         foreach ((Vector2 centre, float radius) in Coastline.Stacks)
             AddStack(mesh, centre, radius, ref random);
 
-        // Every ledge of one stretch of the coast is drawn together, so that a run of facets lies along that stretch.
+        // Every ledge of one stretch of the coast is drawn together, and culled apart from the other stretches.
         Mesh built = mesh.Build();
-        built.Triangles = AroundTheCoast(built);
-        built.TrianglesPerPiece = 300;
+        (built.Triangles, built.PieceStarts) = AroundTheCoast(built);
         return built;
     }
 
-    private static int[] AroundTheCoast(Mesh mesh)
+    private static (int[] Corners, int[] Starts) AroundTheCoast(Mesh mesh)
     {
         const int Stretches = 48;
         (Vector3[] positions, int[] corners) = (mesh.Positions, mesh.Triangles);
-        return [.. Enumerable.Range(0, corners.Length / 3)
-            .OrderBy(facet => Coastline.WedgeOf(positions[corners[3 * facet]].XZ(), Stretches))
-            .SelectMany(facet => corners.AsSpan(3 * facet, 3).ToArray())];
+        var stretches = Enumerable.Range(0, corners.Length / 3)
+            .GroupBy(facet => Coastline.WedgeOf(positions[corners[3 * facet]].XZ(), Stretches))
+            .OrderBy(stretch => stretch.Key)
+            .ToList();
+        (List<int> ordered, List<int> starts) = ([], []);
+        foreach (var stretch in stretches)
+        {
+            starts.Add(ordered.Count);
+            foreach (int facet in stretch)
+                ordered.AddRange(corners.AsSpan(3 * facet, 3));
+        }
+
+        return ([.. ordered], [.. starts]);
     }
 
     private static void AddStratum(MeshBuilder mesh, Vector3[] upper, Vector3[] lower, Color rock, ref Xorshift random)

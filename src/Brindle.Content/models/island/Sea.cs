@@ -18,14 +18,12 @@ public static class Sea
     private const float FurthestStack = 20f;
     private const float HiddenByCliffs = 2.4f;
 
-    // Runs of facets keep to a wedge of the sea round the island, and within it to a patch.
-    private const int Wedges = 12;
-
     /// <summary>Facets this far under the land are left out.</summary>
     private const float HiddenDepth = -2f;
 
-    /// <summary>How far apart the vertices are, up to a distance from the coast.</summary>
-    private static readonly (float Spacing, float UpTo)[] s_Belts = [(1.9f, 7f), (3.6f, 30f), (6.5f, 90f), (70f, 600f)];
+    /// <summary>How far apart the vertices are, up to a distance from the coast, and the wedges of that belt.</summary>
+    private static readonly (float Spacing, float UpTo, int Wedges)[] s_Belts =
+        [(1.9f, 7f, 32), (3.6f, 30f, 24), (6.5f, 90f, 16), (70f, 600f, 8)];
 
     private static readonly Lazy<Mesh> s_Mesh = new(BuildMesh);
 
@@ -55,15 +53,26 @@ public static class Sea
                 shown.Add((c, b, a, phase));
         }
 
-        // Neighbours drawn one after another find their shared corners among those just shaded.
+        // Neighbours drawn one after another find their shared corners among those just shaded. Each belt round the
+        // coast is cut into wedges, so that a run of facets is a short stretch of the belt whose box hides little else.
         var sea = new SeaBuilder(facets.Vertices);
-        foreach ((int a, int b, int c, float phase) in shown
-            .OrderBy(facet => Coastline.WedgeOf(facets.Vertices[facet.A].XZ(), Wedges))
-            .ThenBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+        foreach (var run in shown.GroupBy(facet => PieceOf(facets.Vertices[facet.A])).OrderBy(run => run.Key))
         {
-            sea.Facet(a, b, c, phase);
+            sea.BeginPiece();
+            foreach ((int a, int b, int c, float phase) in run.OrderBy(facet => PlaceOnCurve(facets.Vertices[facet.A])))
+                sea.Facet(a, b, c, phase);
         }
+
         return sea.Build();
+    }
+
+    /// <summary>The belt and the wedge of it that a point lies in, in the order in which they are drawn.</summary>
+    private static int PieceOf(Vector3 point)
+    {
+        // A point's height is its distance from the cliffs.
+        int belt = Array.FindIndex(s_Belts, belt => point.Y <= belt.UpTo);
+        belt = belt < 0 ? s_Belts.Length - 1 : belt;
+        return belt * 100 + Coastline.WedgeOf(point.XZ(), s_Belts[belt].Wedges);
     }
 
     /// <summary>A point's place along a curve that fills the sea square by square, about a facet at a time.</summary>
@@ -84,7 +93,7 @@ public static class Sea
         var random = new Xorshift(5);
         List<Vector3> points = [];
         float from = 3f * HiddenDepth;
-        foreach ((float spacing, float upTo) in s_Belts)
+        foreach ((float spacing, float upTo, _) in s_Belts)
         {
             foreach (Vector2 spot in Lattice(island + new Vector2(upTo + FurthestStack), spacing))
             {
@@ -135,6 +144,7 @@ public static class Sea
         private readonly List<Vector3> m_Positions = [];
         private readonly List<Vector2> m_Surf = [];
         private readonly List<int> m_Corners = [];
+        private readonly List<int> m_PieceStarts = [];
         private readonly int[] m_Shared = [.. points.Select(_ => -1)];
         private readonly bool[] m_Claimed = new bool[points.Count];
 
@@ -149,13 +159,15 @@ public static class Sea
             m_Corners.AddRange([Shared(a), Shared(b), own]);
         }
 
-        // The facets come wedge by wedge and square by square, so a run of them covers one patch of sea.
+        /// <summary>Starts a run of facets that is culled apart from the rest.</summary>
+        public void BeginPiece() => m_PieceStarts.Add(m_Corners.Count);
+
         public Mesh Build() => new()
         {
             Positions = [.. m_Positions],
             Uvs = [.. m_Surf],
             Triangles = [.. m_Corners],
-            TrianglesPerPiece = 500,
+            PieceStarts = [.. m_PieceStarts],
         };
 
         private int Shared(int point) => m_Shared[point] >= 0 ? m_Shared[point] : m_Shared[point] = Add(point);

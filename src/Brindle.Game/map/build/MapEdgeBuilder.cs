@@ -8,6 +8,8 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
     /// <summary>The least distance from a point in the middle of the shore to any other.</summary>
     private const float Spacing = 1f;
 
+    private const int ShoreFacetsPerRun = 60;
+
     /// <summary>Builds both around the view of the first cell, and returns the meshes that it made.</summary>
     /// <remarks>The shore's facets are worked out on a worker, since they take long and touch no scene.</remarks>
     public async Task<Mesh[]> Build(TerritoryInterfaceHandler firstView, IslandGround ground, CancellationToken scene)
@@ -38,7 +40,19 @@ internal sealed class MapEdgeBuilder(RegionMapInterfaceSystemArgs args, Dictiona
         var coast = new GroundPolygon(rim);
         List<Facet> facets = Facet.AllOf(new Triangulation(ShorePoints(rim)))
             .FindAll(facet => coast.Contains(facet.Centre.XZ()) && !IsInland(facet));
-        return Facet.ToMesh(facets, toBase, args);
+
+        // The shore rings the island, so in runs taken round it each half of the picture leaves out the other's.
+        Vector2 middle = rim.Aggregate(Vector2.Zero, (sum, point) => sum + point.XZ()) / rim.Count;
+        facets.Sort((a, b) => Turn(a).CompareTo(Turn(b)));
+        Mesh mesh = Facet.ToMesh(facets, toBase, args);
+        mesh.TrianglesPerPiece = ShoreFacetsPerRun;
+        return mesh;
+
+        float Turn(Facet facet)
+        {
+            Vector2 fromMiddle = facet.Centre.XZ() - middle;
+            return MathF.Atan2(fromMiddle.Y, fromMiddle.X);
+        }
     }
 
     private static float Apart(Vector3 a, Vector3 b) => (a - b).XZ().Length();
