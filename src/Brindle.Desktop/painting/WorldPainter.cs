@@ -176,19 +176,13 @@ internal sealed class WorldPainter(GL gl, BatchList list, BatchPainter painter, 
             m_Working[i].Draw();
         }
 
-        // Showing waits for the renderer to fill all it has been given. A strip smaller than the screen is filled by
-        // the time it has been set up, so it goes first and the copy to the screen follows; a larger one would keep
-        // this thread waiting for it, so the last picture is shown once this strip is gathered, which gives the
-        // renderer that long to finish it.
+        // Showing waits for the renderer to fill all it has been given, and this thread's strip is drawn off the
+        // screen, so the last picture is shown once the strip has been set up: the renderer fills what was left of the
+        // last frame while the strip is set up, and then has only the strip's last triangles to fill.
         m_Own.Gather(camera, whole, 0, m_Splits[1] + Overlap);
-        if (!small)
-            showPrevious?.Invoke();
         m_Own.Draw(offScreen: true);
-        if (small)
-        {
-            painter.Flush();
-            showPrevious?.Invoke();
-        }
+        painter.Flush();
+        showPrevious?.Invoke();
 
         // This thread's own strip goes to the screen while the helpers may still be reading theirs back. At the
         // screen's size it is flushed at once, so that the renderer lays it there while this thread takes in the
