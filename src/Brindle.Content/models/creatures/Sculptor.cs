@@ -14,7 +14,7 @@ internal delegate Color Paint(int stretch, float around);
 /// <summary>How many facets a sculptor carves a shape from.</summary>
 internal enum Detail
 {
-    /// <summary>For a creature a few pixels tall, whose facets would each cover less than a pixel.</summary>
+    /// <summary>For a creature only a few pixels tall, where roundness no longer shows.</summary>
     Tiny,
 
     /// <summary>For a creature seen from afar.</summary>
@@ -57,7 +57,7 @@ internal sealed class Sculptor(Detail detail)
         {
             Detail.Fine => sides,
             Detail.Coarse => Math.Max(3, sides / 2),
-            _ => 3, // A few pixels show the bulk of a body, not its roundness.
+            _ => 3,
         };
         Vector3 side = Space.Right;
         Vector3[] behind = Ring(sections, 0, sides, ref side);
