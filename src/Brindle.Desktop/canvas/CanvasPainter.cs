@@ -34,7 +34,7 @@ public sealed class CanvasPainter : IDisposable
     /// </summary>
     public Action<ModelStage, CanvasState>? PaintStage { get; set; }
 
-    /// <summary>How many textures the graphics device holds for the canvas.</summary>
+    /// <summary>How many rasters the graphics device holds for the canvas, in textures of their own or shared.</summary>
     public int TextureCount => m_Rasters.Count;
 
     /// <summary>The draw calls of the last <see cref="Draw(int, int)"/>, leaving out those of its stages.</summary>

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Brindle.Desktop.Canvas;
 
-/// <summary>Draws each artwork once and keeps it as a texture, dropping the longest unused beyond a budget.</summary>
+/// <summary>
+/// Draws each artwork once and keeps it in a texture, shared by the small ones, dropping the longest unused beyond a
+/// budget.
+/// </summary>
 internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
 {
     private const long BudgetBytes = 128L << 20;
@@ -13,6 +16,7 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
     private const long LeastBytes = 64L << 10;
 
     private readonly Dictionary<Artwork, Raster> m_Rasters = [];
+    private readonly RasterAtlas m_Atlas = new(gl);
     private long m_Bytes;
 
     public int Count => m_Rasters.Count;
@@ -31,9 +35,17 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
         }
 
         m_Bytes += CostOf(art);
-        DeviceMemory.Add(DeviceMemory.Texels(new int2(width, height)));
+        Rect ink = InkOf(bitmap, art.Margin);
+        var size = new int2(width, height);
+        if (m_Atlas.TryPlace(width, height, bitmap.GetPixelSpan(), out uint page, out int2 corner))
+        {
+            var pageSize = new int2(RasterAtlas.PageSize, RasterAtlas.PageSize);
+            return m_Rasters[art] = new Raster(art, page, corner, pageSize, ink);
+        }
+
+        DeviceMemory.Add(DeviceMemory.Texels(size));
         uint texture = TriangleBatch.CreateTexture(gl, width, height, bitmap.GetPixelSpan());
-        return m_Rasters[art] = new Raster(art, texture, InkOf(bitmap, art.Margin));
+        return m_Rasters[art] = new Raster(art, texture, default, size, ink);
     }
 
     public void Drop(Raster raster)
@@ -64,10 +76,13 @@ internal sealed class RasterCache(GL gl, DrawingArt drawings) : IDisposable
     {
         foreach (Raster raster in m_Rasters.Values)
             Delete(raster);
+        m_Atlas.Dispose();
     }
 
     private void Delete(Raster raster)
     {
+        if (m_Atlas.Free(raster.Texture, raster.Corner, (int)raster.Art.PixelSize.X))
+            return;
         gl.DeleteTexture(raster.Texture);
         DeviceMemory.Add(-DeviceMemory.Texels(new int2((int)raster.Art.PixelSize.X, (int)raster.Art.PixelSize.Y)));
     }

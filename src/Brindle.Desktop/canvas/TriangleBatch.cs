@@ -15,6 +15,9 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private readonly List<Run> m_Runs = [];
     private readonly uint m_VertexArray, m_Buffer, m_White, m_Nearest;
 
+    // Where the triangles of the graphic last begun start.
+    private int m_GraphicStart;
+
     public TriangleBatch(GL gl)
     {
         (m_Gl, m_Plain) = (gl, new CanvasProgram(gl));
@@ -61,14 +64,28 @@ internal sealed unsafe class TriangleBatch : IDisposable
     {
         Graphic? shaded = item.Graphic.IsShaded ? item.Graphic : null;
 
-        // A canvas shader may read its texture anywhere, so it is always filtered.
-        var run = new Run(m_Vertices.Count, raster?.Texture ?? m_White, item.State.Clip, shaded, shaded is not null);
-        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First, Filtered = run.Filtered } != run)
+        // A canvas shader may read its texture anywhere, so it is always filtered. Graphics that share a texture, as
+        // the small ones share a page of the atlas, are drawn in one call for as long as nothing else changes.
+        m_GraphicStart = m_Vertices.Count;
+        var run = new Run(m_GraphicStart, raster?.Texture ?? m_White, item.State.Clip, shaded, shaded is not null);
+        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First } != run)
             m_Runs.Add(run);
     }
 
     /// <summary>Filters the texture of all that came since <see cref="Begin"/>, which is not pixel for pixel.</summary>
-    public void NeedsFiltering() => m_Runs[^1] = m_Runs[^1] with { Filtered = true };
+    public void NeedsFiltering()
+    {
+        if (m_Runs[^1].Filtered)
+            return;
+
+        // The graphics before it in the run stay unfiltered, which a software renderer reads for less; it joins the run
+        // before, where that is filtered too.
+        Run filtered = m_Runs[^1] with { First = m_GraphicStart, Filtered = true };
+        if (m_Runs[^1].First == m_GraphicStart)
+            m_Runs.RemoveAt(m_Runs.Count - 1);
+        if (m_Runs.Count == 0 || m_Runs[^1] with { First = filtered.First } != filtered)
+            m_Runs.Add(filtered);
+    }
 
     public void Add(in Vertex vertex) => m_Vertices.Add(vertex);
 
@@ -88,7 +105,8 @@ internal sealed unsafe class TriangleBatch : IDisposable
                 m_Plain.Use();
             if (run.Clip != previous.Clip)
                 ClipTo(run.Clip);
-            m_Gl.BindTexture(GLEnum.Texture2D, run.Texture);
+            if (i == 0 || run.Texture != previous.Texture)
+                m_Gl.BindTexture(GLEnum.Texture2D, run.Texture);
             if (i == 0 || run.Filtered != previous.Filtered)
                 m_Gl.BindSampler(0, run.Filtered ? 0u : m_Nearest);
             int end = i + 1 < m_Runs.Count ? m_Runs[i + 1].First : vertices.Length;

@@ -129,6 +129,26 @@ public sealed class PaintingTests : IDisposable
     }
 
     [DisplayFact]
+    public void SmallGraphicsShareADrawCallAndEachShowsItsOwnColour()
+    {
+        Transform canvas = CanvasRoot.Create("Canvas").Transform;
+        Color[] colors = [s_Red, s_Blue, new(0f, 1f, 0f), new(1f, 1f, 0f)];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            // Each corner's roundness makes a raster of its own. Turned a little, every one of them is filtered.
+            RectTransform panel = RectTransform.Create("Panel", canvas)
+                .Place(new Vector2(0.5f), new Vector2(300f * i - 450f, 0f), new(240f, 240f));
+            panel.LocalRotation = Space.Euler(0f, 0f, 2f);
+            panel.Object.Add(new Image { Sprite = Sprite.Panel(20f + 10f * i), Color = colors[i] });
+        }
+
+        m_Host.RunPaintedFrame();
+        Assert.Equal(1, m_Host.Painter.CanvasDrawCalls);
+        Assert.Equal([0xFF0000, 0x0000FF, 0x00FF00, 0xFFFF00],
+            Enumerable.Range(0, colors.Length).Select(i => PixelAt(50 * i - 75, 0)));
+    }
+
+    [DisplayFact]
     public void EveryShaderBuilds()
     {
         foreach (string path in Directory.GetFiles(Path.Combine(ShippedAssets.Directory, "shaders"), "*.glsl"))
