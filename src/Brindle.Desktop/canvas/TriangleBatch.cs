@@ -15,9 +15,6 @@ internal sealed unsafe class TriangleBatch : IDisposable
     private readonly List<Run> m_Runs = [];
     private readonly uint m_VertexArray, m_Buffer, m_White, m_Nearest;
 
-    // Where the triangles of the graphic last begun start.
-    private int m_GraphicStart;
-
     public TriangleBatch(GL gl)
     {
         (m_Gl, m_Plain) = (gl, new CanvasProgram(gl));
@@ -65,27 +62,16 @@ internal sealed unsafe class TriangleBatch : IDisposable
         Graphic? shaded = item.Graphic.IsShaded ? item.Graphic : null;
 
         // A canvas shader may read its texture anywhere, so it is always filtered. Graphics that share a texture, as
-        // the small ones share a page of the atlas, are drawn in one call for as long as nothing else changes.
-        m_GraphicStart = m_Vertices.Count;
-        var run = new Run(m_GraphicStart, raster?.Texture ?? m_White, item.State.Clip, shaded, shaded is not null);
-        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First } != run)
+        // the small ones share a page of the atlas, are drawn in one call for as long as nothing else changes, and
+        // filtered if any of them must be: a draw call costs a software renderer far more than filtering a few small
+        // graphics that lie pixel for pixel.
+        var run = new Run(m_Vertices.Count, raster?.Texture ?? m_White, item.State.Clip, shaded, shaded is not null);
+        if (m_Runs.Count == 0 || m_Runs[^1] with { First = run.First, Filtered = run.Filtered } != run)
             m_Runs.Add(run);
     }
 
     /// <summary>Filters the texture of all that came since <see cref="Begin"/>, which is not pixel for pixel.</summary>
-    public void NeedsFiltering()
-    {
-        if (m_Runs[^1].Filtered)
-            return;
-
-        // The graphics before it in the run stay unfiltered, which a software renderer reads for less; it joins the run
-        // before, where that is filtered too.
-        Run filtered = m_Runs[^1] with { First = m_GraphicStart, Filtered = true };
-        if (m_Runs[^1].First == m_GraphicStart)
-            m_Runs.RemoveAt(m_Runs.Count - 1);
-        if (m_Runs.Count == 0 || m_Runs[^1] with { First = filtered.First } != filtered)
-            m_Runs.Add(filtered);
-    }
+    public void NeedsFiltering() => m_Runs[^1] = m_Runs[^1] with { Filtered = true };
 
     public void Add(in Vertex vertex) => m_Vertices.Add(vertex);
 
