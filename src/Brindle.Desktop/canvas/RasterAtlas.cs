@@ -1,4 +1,3 @@
-using System.Buffers;
 using Silk.NET.OpenGL;
 using Brindle.Desktop.Painting;
 
@@ -25,6 +24,9 @@ internal sealed class RasterAtlas(GL gl) : IDisposable
     private const int Frame = 1;
 
     private readonly List<Page> m_Pages = [];
+
+    // Room for the largest raster with its frame, made once rather than with each raster that comes during a match.
+    private uint[]? m_Framed;
 
     /// <summary>How many pages there are.</summary>
     public int Count => m_Pages.Count;
@@ -94,8 +96,8 @@ internal sealed class RasterAtlas(GL gl) : IDisposable
     private unsafe void Upload(uint texture, int2 slot, int width, int height, ReadOnlySpan<byte> pixels)
     {
         (int framedWidth, int framedHeight) = (width + 2 * Frame, height + 2 * Frame);
-        uint[] rented = ArrayPool<uint>.Shared.Rent(framedWidth * framedHeight);
-        Span<uint> framed = rented.AsSpan(0, framedWidth * framedHeight);
+        m_Framed ??= new uint[(LongestSide + 2 * Frame) * (LongestSide + 2 * Frame)];
+        Span<uint> framed = m_Framed.AsSpan(0, framedWidth * framedHeight);
         fixed (byte* bytes = pixels)
         {
             var source = new ReadOnlySpan<uint>(bytes, width * height);
@@ -112,7 +114,6 @@ internal sealed class RasterAtlas(GL gl) : IDisposable
         gl.BindTexture(GLEnum.Texture2D, texture);
         gl.TexSubImage2D<uint>(GLEnum.Texture2D, 0, slot.x, slot.y, (uint)framedWidth, (uint)framedHeight,
             GLEnum.Rgba, GLEnum.UnsignedByte, framed);
-        ArrayPool<uint>.Shared.Return(rented);
     }
 
     private sealed class Page : IDisposable
