@@ -66,11 +66,13 @@ internal sealed class RasterAtlas(GL gl) : IDisposable
         return true;
     }
 
-    /// <summary>Gives back the room of a raster placed in the given texture, which must be one of the pages.</summary>
+    /// <summary>Gives back the room of a raster placed in the given texture; false where that is none of the pages.</summary>
     public bool Free(uint texture, int2 corner, int width)
     {
-        int index = m_Pages.FindIndex(page => page.Texture == texture);
-        if (index < 0)
+        int index = 0;
+        while (index < m_Pages.Count && m_Pages[index].Texture != texture)
+            index++;
+        if (index == m_Pages.Count)
             return false;
         Page page = m_Pages[index];
         page.Give(corner - new int2(Frame, Frame), width + 2 * Frame);
