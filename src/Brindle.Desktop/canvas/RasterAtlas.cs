@@ -146,21 +146,17 @@ internal sealed class RasterAtlas(GL gl) : IDisposable
                     best = shelf;
             }
 
-            if (best is not null)
+            slot = default;
+            if (best is null)
             {
-                _ = best.TryTake(width, out int x);
-                (slot, m_Slots) = (new int2(x, best.Y), m_Slots + 1);
-                return true;
+                if (m_Top + height > PageSize)
+                    return false;
+                m_Shelves.Add(best = new Shelf(m_Top, height));
+                m_Top += height;
             }
 
-            slot = default;
-            if (m_Top + height > PageSize)
-                return false;
-            var fresh = new Shelf(m_Top, height);
-            m_Shelves.Add(fresh);
-            m_Top += height;
-            _ = fresh.TryTake(width, out int first);
-            (slot, m_Slots) = (new int2(first, fresh.Y), m_Slots + 1);
+            _ = best.TryTake(width, out int x);
+            (slot, m_Slots) = (new int2(x, best.Y), m_Slots + 1);
             return true;
         }
 
